@@ -1,0 +1,92 @@
+using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
+using Microsoft.Extensions.Time.Testing;
+
+namespace Talvoran.Harness;
+
+/// <summary>The scripted player. This part passes time; an unhandled error in any frame fails the script.</summary>
+public sealed partial class Player
+{
+    private static readonly TimeSpan FrameSpan = TimeSpan.FromSeconds(1.0 / FrameClock.FramesPerSecond);
+    private static readonly TimeSpan LongestOutsideWork = TimeSpan.FromSeconds(60);
+
+    private readonly ConcurrentQueue<Exception> faults = new();
+
+    internal Player(ScenarioOptions options)
+    {
+        Options = options;
+        Clock = new FakeTimeProvider(options.Start);
+        Clock.SetLocalTimeZone(options.Zone);
+        FrameClock.Source = Clock;
+        RandomSource.Seed(options.Seed);
+        Log.Output = LogText;
+        Log.Faulted += faults.Enqueue;
+        Host.Browser = address => OpenedUrls.Add(address.AbsoluteUri);
+    }
+
+    public ScenarioOptions Options { get; }
+
+    /// <summary>The calendar; it moves with the frames, and a script may move it further.</summary>
+    public FakeTimeProvider Clock { get; }
+
+    public StringWriter LogText { get; } = new();
+
+    public List<string> OpenedUrls { get; } = [];
+
+    /// <summary>While true, no frame passes during a request, so every answer arrives in the very next one.</summary>
+    public bool AwaitsOutsideWork { get; set; } = true;
+
+    public void Frames(int count = 1)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            if (AwaitsOutsideWork && !GameLoop.AwaitTracked(LongestOutsideWork))
+                throw new TimeoutException("Work outside the frame loop did not end.");
+            Clock.Advance(FrameSpan);
+            GameLoop.Step();
+            ThrowOnFault();
+        }
+    }
+
+    public void Seconds(double seconds) => Frames((int)Math.Round(seconds * FrameClock.FramesPerSecond));
+
+    /// <summary>Passes frames until the condition holds, and fails after <paramref name="seconds"/> of game time.</summary>
+    public void Until(Func<bool> condition, double seconds = 30, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        for (var left = seconds * FrameClock.FramesPerSecond; !condition(); left--)
+        {
+            if (left <= 0) throw new TimeoutException($"Not within {seconds} s: {what}");
+            Frames();
+        }
+    }
+
+    public void Await(Task task, double seconds = 30)
+    {
+        Until(() => task.IsCompleted, seconds);
+        task.GetAwaiter().GetResult();
+    }
+
+    public T Await<T>(Task<T> task, double seconds = 30)
+    {
+        Await((Task)task, seconds);
+        return task.Result;
+    }
+
+    /// <summary>Runs steps that are meant to raise unhandled errors, and returns those in place of failing.</summary>
+    public List<Exception> CollectFaults(Action steps)
+    {
+        var collected = new List<Exception>();
+        Log.Faulted -= faults.Enqueue;
+        Log.Faulted += collected.Add;
+        steps();
+        Log.Faulted -= collected.Add;
+        Log.Faulted += faults.Enqueue;
+        return collected;
+    }
+
+    internal void ThrowOnFault()
+    {
+        if (faults.TryDequeue(out var fault))
+            throw new InvalidOperationException($"Unhandled in frame {FrameClock.Frame}: {fault.Message}", fault);
+    }
+}
