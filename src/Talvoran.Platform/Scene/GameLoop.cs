@@ -19,6 +19,7 @@ public static class GameLoop
     public static void Step(Action? draw = null)
     {
         FrameClock.Advance();
+        InputQueue.Deliver();
         Context.RunPosted();
         Wait.ResumeDue();
         World.Beginners.Run();

@@ -24,6 +24,9 @@ public static class Host
     public static Func<string> ReadClipboard { get; set; } = () => clipboard;
     public static Action<string> WriteClipboard { get; set; } = text => clipboard = text;
 
+    /// <summary>Where text is being typed, in root coordinates, so that the host can place an input method there; null when nothing takes text.</summary>
+    public static Rect? TextInputArea { get; set; }
+
     /// <summary>Hands a checked web address to the system's browser.</summary>
     public static Action<Uri>? Browser { get; set; }
 
