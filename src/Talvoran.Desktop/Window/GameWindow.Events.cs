@@ -5,6 +5,9 @@ namespace Talvoran.Desktop.Window;
 
 internal sealed unsafe partial class GameWindow
 {
+    // Where the pointer was last reported, for the events that come without a position of their own.
+    private Vector2 pointer;
+
     private void PumpEvents()
     {
         SDL_Event e;
@@ -34,12 +37,12 @@ internal sealed unsafe partial class GameWindow
                 Push(InputKind.PointerLeave);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
-                InputQueue.Push(new InputEvent(InputKind.PointerMove, Pixel(e.motion.x, e.motion.y)));
+                InputQueue.Push(new InputEvent(InputKind.PointerMove, Pointer(e.motion.x, e.motion.y)));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP:
                 InputQueue.Push(new InputEvent(
                     e.button.down ? InputKind.PointerDown : InputKind.PointerUp,
-                    Pixel(e.button.x, e.button.y),
+                    Pointer(e.button.x, e.button.y),
                     Button: KeyMap.ToButton(e.button.button)));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
@@ -49,23 +52,25 @@ internal sealed unsafe partial class GameWindow
             case SDL_EventType.SDL_EVENT_KEY_DOWN or SDL_EventType.SDL_EVENT_KEY_UP:
                 InputQueue.Push(new InputEvent(
                     e.key.down ? InputKind.KeyDown : InputKind.KeyUp,
-                    InputQueue.PointerPosition,
+                    pointer,
                     Key: KeyMap.ToKey(e.key.key),
                     Modifiers: KeyMap.ToModifiers(e.key.mod)));
                 break;
             case SDL_EventType.SDL_EVENT_TEXT_INPUT:
-                InputQueue.Push(new InputEvent(InputKind.Text, InputQueue.PointerPosition, Text: Utf8(e.text.text)));
+                InputQueue.Push(new InputEvent(InputKind.Text, pointer, Text: Utf8(e.text.text)));
                 break;
             case SDL_EventType.SDL_EVENT_TEXT_EDITING:
                 InputQueue.Push(new InputEvent(
-                    InputKind.Composition, InputQueue.PointerPosition, Text: Utf8(e.edit.text), Caret: Math.Max(0, e.edit.start)));
+                    InputKind.Composition, pointer, Text: Utf8(e.edit.text), Caret: Math.Max(0, e.edit.start)));
                 break;
         }
     }
 
-    private static void Push(InputKind kind) => InputQueue.Push(new InputEvent(kind, InputQueue.PointerPosition));
+    private void Push(InputKind kind) => InputQueue.Push(new InputEvent(kind, pointer));
 
     // SDL reports the pointer in window units; the game works in the pixels it draws.
+    private Vector2 Pointer(float x, float y) => pointer = new Vector2(x, y) * density;
+
     private Vector2 Pixel(float x, float y) => new Vector2(x, y) * density;
 
     private static string Utf8(byte* text) => PtrToStringUTF8(text) ?? "";
