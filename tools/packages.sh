@@ -1,4 +1,4 @@
-# Installs, on a Debian-like system, what the game needs from the system and lacks. Sourced by ./play, ./test and ./dev.
+# What ./play, ./test and ./dev share: installing, on a Debian-like system, what the game needs and lacks, and a quiet build.
 
 # Libraries by the file the game loads, each with the package that has it.
 readonly GAME_LIBRARIES=(
@@ -41,4 +41,16 @@ install_missing() {
   echo "Installing ${missing[*]}${sudo:+ through sudo}" >&2
   "${sudo[@]}" env DEBIAN_FRONTEND=noninteractive apt-get update -qq
   "${sudo[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null
+}
+
+# build_quietly PROJECT [ARGS...]: says nothing unless the build fails, and then shows why.
+build_quietly() {
+  local log
+  log=$(mktemp)
+  if ! dotnet build "$@" -nologo -v quiet >"$log" 2>&1; then
+    cat "$log" >&2
+    rm -f "$log"
+    return 1
+  fi
+  rm -f "$log"
 }
