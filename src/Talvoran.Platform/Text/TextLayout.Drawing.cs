@@ -1,0 +1,85 @@
+using SkiaSharp;
+
+namespace Talvoran.Platform.Text;
+
+public sealed partial class TextLayout
+{
+    // Drawing happens on the main thread only, so two paints serve every layout.
+    private static readonly SKPaint Fill = new() { IsAntialias = true, Style = SKPaintStyle.Fill };
+    private static readonly SKPaint Stroke = new() { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Round };
+
+    /// <summary>One text blob for each colour of the text: a plain label draws in one call per pass.</summary>
+    private readonly (SKTextBlob Blob, Color Color)[] blobs;
+
+    /// <summary>Draws the text with its box's top-left corner at <paramref name="at"/>, its alpha multiplied by <paramref name="alpha"/>.</summary>
+    public void Draw(SKCanvas canvas, Vector2 at, float alpha = 1)
+    {
+        if (blobs.Length == 0 || alpha <= 0) return;
+        if (Style.ShadowOffset != Vector2.Zero && Style.ShadowColor.A > 0)
+        {
+            var shadow = at + Style.ShadowOffset * Scale;
+            Fill.Color = Paint(Style.ShadowColor, alpha);
+            foreach (var (blob, _) in blobs) canvas.DrawText(blob, shadow.X, shadow.Y, Fill);
+        }
+
+        if (Style.OutlineWidth > 0 && Style.OutlineColor.A > 0)
+        {
+            Stroke.Color = Paint(Style.OutlineColor, alpha);
+            Stroke.StrokeWidth = Style.OutlineWidth * 2 * Scale;
+            foreach (var (blob, _) in blobs) canvas.DrawText(blob, at.X, at.Y, Stroke);
+        }
+
+        foreach (var (blob, color) in blobs)
+        {
+            Fill.Color = Paint(color, alpha);
+            canvas.DrawText(blob, at.X, at.Y, Fill);
+        }
+    }
+
+    private static SKColor Paint(Color color, float alpha) => new((color with { A = color.A * Math.Clamp(alpha, 0, 1) }).ToArgb());
+
+    private (SKTextBlob, Color)[] BuildBlobs()
+    {
+        var runs = new Dictionary<Color, List<(SKFont Font, ushort Id, SKPoint At)>>();
+        var fonts = new Dictionary<(SKTypeface, float, bool), SKFont>();
+        try
+        {
+            foreach (var line in lines)
+            {
+                for (var i = line.Start; i < line.End; i++)
+                {
+                    var glyph = glyphs[i];
+                    if (glyph.Face is null || LineBreaking.IsSpace(Shown[i])) continue;
+                    var color = spanOf[i].Color ?? Style.Color;
+                    if (!runs.TryGetValue(color, out var run)) runs[color] = run = [];
+                    var font = FontFor(fonts, glyph.Face, glyph.Size * Scale, glyph.Embolden);
+                    run.Add((font, glyph.Id, new SKPoint(line.X + line.Stops[i - line.Start], line.Baseline)));
+                }
+            }
+
+            var result = new List<(SKTextBlob, Color)>(runs.Count);
+            foreach (var (color, run) in runs)
+            {
+                using var builder = new SKTextBlobBuilder();
+                for (var first = 0; first < run.Count;)
+                {
+                    var last = first + 1;
+                    while (last < run.Count && run[last].Font == run[first].Font) last++;
+                    var ids = new ushort[last - first];
+                    var points = new SKPoint[last - first];
+                    for (var k = first; k < last; k++) (ids[k - first], points[k - first]) = (run[k].Id, run[k].At);
+                    builder.AddPositionedRun(ids, run[first].Font, points);
+                    first = last;
+                }
+
+                if (builder.Build() is { } blob) result.Add((blob, color));
+            }
+
+            return [.. result];
+        }
+        finally
+        {
+            foreach (var font in fonts.Values) font.Dispose();
+        }
+    }
+}
