@@ -53,6 +53,9 @@ public sealed partial class TextLayout
         return result;
     }
 
+    /// <summary>The characters of a line, from its first to just past its last, line break left out.</summary>
+    public (int Start, int End) LineRange(int line) => (lines[line].Start, lines[line].End);
+
     private TextLine LineOf(int index)
     {
         for (var k = lines.Count - 1; k > 0; k--)

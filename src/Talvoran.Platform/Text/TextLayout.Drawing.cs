@@ -7,6 +7,7 @@ public sealed partial class TextLayout
     // Drawing happens on the main thread only, so two paints serve every layout.
     private static readonly SKPaint Fill = new() { IsAntialias = true, Style = SKPaintStyle.Fill };
     private static readonly SKPaint Stroke = new() { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Round };
+    private static readonly SKPaint Layer = new();
 
     /// <summary>One text blob for each colour of the text: a plain label draws in one call per pass.</summary>
     private readonly (SKTextBlob Blob, Color Color)[] blobs;
@@ -15,14 +16,35 @@ public sealed partial class TextLayout
     public void Draw(SKCanvas canvas, Vector2 at, float alpha = 1)
     {
         if (blobs.Length == 0 || alpha <= 0) return;
-        if (Style.ShadowOffset != Vector2.Zero && Style.ShadowColor.A > 0)
+        var hasShadow = Style.ShadowOffset != Vector2.Zero && Style.ShadowColor.A > 0;
+        var hasOutline = Style.OutlineWidth > 0 && Style.OutlineColor.A > 0;
+
+        // A faded text with an outline or a shadow fades as one picture; else the outline would show through the fill.
+        if (alpha < 1 && (hasShadow || hasOutline))
+        {
+            Layer.Color = new SKColor(0, 0, 0, (byte)(alpha * 255 + 0.5f));
+            var bounds = InkBounds();
+            bounds.Offset(at.X, at.Y);
+            canvas.SaveLayer(bounds, Layer);
+            Passes(canvas, at, 1, hasShadow, hasOutline);
+            canvas.Restore();
+        }
+        else
+        {
+            Passes(canvas, at, Math.Min(alpha, 1), hasShadow, hasOutline);
+        }
+    }
+
+    private void Passes(SKCanvas canvas, Vector2 at, float alpha, bool hasShadow, bool hasOutline)
+    {
+        if (hasShadow)
         {
             var shadow = at + Style.ShadowOffset * Scale;
             Fill.Color = Paint(Style.ShadowColor, alpha);
             foreach (var (blob, _) in blobs) canvas.DrawText(blob, shadow.X, shadow.Y, Fill);
         }
 
-        if (Style.OutlineWidth > 0 && Style.OutlineColor.A > 0)
+        if (hasOutline)
         {
             Stroke.Color = Paint(Style.OutlineColor, alpha);
             Stroke.StrokeWidth = Style.OutlineWidth * 2 * Scale;
@@ -36,7 +58,18 @@ public sealed partial class TextLayout
         }
     }
 
-    private static SKColor Paint(Color color, float alpha) => new((color with { A = color.A * Math.Clamp(alpha, 0, 1) }).ToArgb());
+    /// <summary>Where drawing may leave ink, from the box's corner: the glyphs, grown by the outline and the shadow.</summary>
+    private SKRect InkBounds()
+    {
+        var bounds = SKRect.Empty;
+        foreach (var (blob, _) in blobs) bounds = bounds.IsEmpty ? blob.Bounds : SKRect.Union(bounds, blob.Bounds);
+        var grow = Style.OutlineWidth * Scale + 1;
+        bounds.Inflate(grow, grow);
+        var shadow = Style.ShadowOffset * Scale;
+        return SKRect.Union(bounds, new SKRect(bounds.Left + shadow.X, bounds.Top + shadow.Y, bounds.Right + shadow.X, bounds.Bottom + shadow.Y));
+    }
+
+    private static SKColor Paint(Color color, float alpha) => new((color with { A = color.A * alpha }).ToArgb());
 
     private (SKTextBlob, Color)[] BuildBlobs()
     {
