@@ -4,10 +4,13 @@ namespace Talvoran.Platform.Text;
 
 public sealed partial class TextLayout
 {
-    // Drawing happens on the main thread only, so two paints serve every layout.
-    private static readonly SKPaint Fill = new() { IsAntialias = true, Style = SKPaintStyle.Fill };
-    private static readonly SKPaint Stroke = new() { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Round };
-    private static readonly SKPaint Layer = new();
+    // One set of paints for every layout drawn on a thread; the game draws on one.
+    [ThreadStatic]
+    private static SKPaint? fill, stroke, layer;
+
+    private static SKPaint Fill => fill ??= new SKPaint { IsAntialias = true, Style = SKPaintStyle.Fill };
+    private static SKPaint Stroke => stroke ??= new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Round };
+    private static SKPaint Layer => layer ??= new SKPaint();
 
     /// <summary>One text blob for each colour of the text: a plain label draws in one call per pass.</summary>
     private readonly (SKTextBlob Blob, Color Color)[] blobs;

@@ -32,7 +32,7 @@ public sealed partial class TextLayout
 
         var wrap = style.SingleLine || style.AutoSize == TextAutoSize.Both || box.X <= 0 ? float.PositiveInfinity : box.X;
         lines = Flow(1, wrap);
-        if (style.AutoSize == TextAutoSize.Shrink && !Fits(lines, 1, box))
+        if (style.AutoSize == TextAutoSize.Shrink && box.X > 0 && box.Y > 0 && !Fits(lines, 1, box))
         {
             var (low, high) = (SmallestScale, 1f);
             for (var step = 0; step < 14; step++)
