@@ -98,27 +98,26 @@ public sealed partial class TextLayout
                 var span = spanOf[i];
                 var bold = Style.Bold || span.Bold;
                 var primary = Fonts.Face(Style.Font, bold);
-                var size = span.Size ?? Style.Size;
-                var rune = Rune.TryGetRuneAt(Shown, i, out var r) ? r : Rune.ReplacementChar;
-                var face = Fonts.NeedsGlyph(rune) ? Fonts.FaceFor(primary, rune.Value) : null;
-                if (face is null && Fonts.NeedsGlyph(rune) && !lacking.Contains(rune)) lacking.Add(rune);
-                var drawn = face ?? primary;
-                var embolden = bold && !drawn.IsBold;
-                var font = FontFor(fonts, drawn, size, embolden);
-                var metrics = font.Metrics;
-                var id = Fonts.NeedsGlyph(rune) ? (face is null ? (ushort)0 : Fonts.GlyphOf(face, rune.Value)) : (ushort)0;
-                var advance = 0f;
-                if (Fonts.NeedsGlyph(rune))
-                {
-                    Span<ushort> ids = [id];
-                    Span<float> widths = [0];
-                    font.GetGlyphWidths(ids, widths, []);
-                    advance = widths[0];
-                }
+                var rune = Rune.TryGetRuneAt(Shown, i, out var valid) ? valid : Rune.ReplacementChar;
+                var drawn = Fonts.NeedsGlyph(rune);
+                var face = drawn ? Fonts.FaceFor(primary, rune.Value) : null;
+                if (drawn && face is null && !lacking.Contains(rune)) lacking.Add(rune);
 
-                result[i] = new Glyph(Fonts.NeedsGlyph(rune) ? drawn : null, id, embolden, size, advance, -metrics.Ascent, metrics.Descent);
+                // A character no face has is drawn as the primary face's missing-glyph box, so that it shows.
+                var used = face ?? primary;
+                var embolden = bold && !used.IsBold;
+                var size = span.Size ?? Style.Size;
+                var font = FontFor(fonts, used, size, embolden);
+                var id = face is null ? (ushort)0 : Fonts.GlyphOf(face, rune.Value);
+                var advance = drawn ? font.GetGlyphWidths([id], out _)[0] : 0;
+                result[i] = new Glyph(drawn ? used : null, id, embolden, size, advance, -font.Metrics.Ascent, font.Metrics.Descent);
+
+                // The second half of a pair of surrogates keeps the metrics of the first and draws nothing.
                 if (rune.Utf16SequenceLength == 2 && i + 1 < Shown.Length)
-                    result[++i] = result[i - 1] with { Face = null, Advance = 0 };
+                {
+                    result[i + 1] = result[i] with { Face = null, Advance = 0 };
+                    i++;
+                }
             }
         }
         finally
@@ -200,7 +199,8 @@ public sealed partial class TextLayout
             x += letter;
         }
 
-        stops[^1] = end > start ? x - (glyphs[end - 1].Advance > 0 ? letter : 0) : 0;
+        // The spacing after the last character is no part of the line.
+        stops[^1] = x > 0 ? x - letter : 0;
         if (end == start) (ascent, descent) = EmptyLineMetrics(start);
         return new TextLine(start, end, width, ascent * scale, (ascent + descent) * scale, stops);
     }
