@@ -129,6 +129,21 @@ public class TextLayoutTests
     }
 
     [Fact]
+    public void A_character_the_face_lacks_is_drawn_in_a_system_face_that_has_it()
+    {
+        var face = Fonts.Face(Fonts.DefaultFamily);
+        Assert.Equal(0, Fonts.GlyphOf(face, 'ɐ'));
+
+        var fallback = Fonts.FaceFor(face, 'ɐ');
+        var layout = new TextLayout("中ɐ", Plain with { AutoSize = TextAutoSize.Both }, Vector2.Zero);
+
+        Assert.NotNull(fallback);
+        Assert.NotEqual(0, Fonts.GlyphOf(fallback, 'ɐ'));
+        Assert.Equal("", layout.MissingGlyphs);
+        Assert.True(layout.Size.X > Em * 1.2f);
+    }
+
+    [Fact]
     public void Layouts_of_the_same_text_style_and_box_are_shared()
     {
         var box = new Vector2(100, 30);
