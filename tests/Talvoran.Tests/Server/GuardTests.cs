@@ -94,4 +94,33 @@ public sealed class GuardTests : ServerTest
 
         Assert.All(answers, answer => Assert.Equal(Server.Now, (long)answer.Envelope["timestamp"]!));
     }
+
+    public static TheoryData<string> ServedPaths => new()
+    {
+        "/user/regAndLogin", "/user/register", "/user/login", "/user/resetPassword", "/user/vregister", "/user/accountBind",
+        "/update/checkUpdate", "/role/init", "/role/freshWee", "/Role/getWeek", "/Role/getNoticeReward", "/Role/getNoticeRewards",
+        "/Role/getCode", "/Role/changeName", "/role/makeUp", "/role/getAdFree", "/Role/getAdReward", "/role/startFight",
+        "/role/freshRune", "/role/getRewardByDia", "/role/getRewardByAd", "/role/endFight", "/email/getList", "/email/getEmails",
+        "/email/deleteEmails", "/rank/list", "/rank/findPlayerInfo",
+    };
+
+    [Theory]
+    [MemberData(nameof(ServedPaths))]
+    public async Task No_body_of_the_wrong_shape_makes_a_served_path_fail_inside(string path)
+    {
+        var player = await Client.Guest();
+        string[] bodies =
+        [
+            "[]", "null", "{\"a\":", "{}",
+            """{"account":1,"password":[],"phone":{},"token":2,"openId":3,"ad":"yes","sysId":"7","code":null,"name":5,"data":6}""",
+            """{"emailIds":"1","type":"1","playerId":7,"user_id":8,"trans_id":9,"reward_name":1,"reward_amount":"1","sign":2,"id":"x"}""",
+            """{"account":"abcdefgh","password":"0123456789ABCDEF","data":"AAAA","emailIds":[1],"type":1e400,"sysId":1.5}""",
+        ];
+
+        foreach (var body in bodies)
+        {
+            var answer = await Client.Send(HttpMethod.Post, path, body, player.Token);
+            Assert.True((int)answer.Status < 500 && answer.Code != 500, $"{path} {body}: {answer.Body}");
+        }
+    }
 }
