@@ -43,11 +43,11 @@ public sealed class GameServerHost : IAsyncDisposable
         var (app, database) = ServerApp.Build(options);
         try
         {
-            await app.StartAsync(cancellation);
+            await app.StartAsync(cancellation).ConfigureAwait(false);
         }
         catch
         {
-            await app.DisposeAsync();
+            await app.DisposeAsync().ConfigureAwait(false);
             database.Close();
             throw;
         }
@@ -64,10 +64,11 @@ public sealed class GameServerHost : IAsyncDisposable
     {
         if (stopped) return;
         stopped = true;
-        await app.StopAsync();
-        await app.DisposeAsync();
+        // The host may call from a thread whose context runs only between frames: nothing here waits for it.
+        await app.StopAsync().ConfigureAwait(false);
+        await app.DisposeAsync().ConfigureAwait(false);
         database.Close();
     }
 
-    public async ValueTask DisposeAsync() => await StopAsync();
+    public async ValueTask DisposeAsync() => await StopAsync().ConfigureAwait(false);
 }

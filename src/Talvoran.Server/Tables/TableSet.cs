@@ -29,11 +29,12 @@ internal sealed class TableSet
     public static TableSet Load(string folder)
     {
         var global = Read<GlobalRow>(folder, "SysGlobal", required: true) ?? new GlobalRow();
-        foreach (var (name, key) in new[] { ("serverKey", global.serverKey), ("clientKey", global.clientKey), ("adSecurityKey", global.adSecurityKey) })
+        foreach (var (name, key) in new[] { ("serverKey", global.serverKey), ("clientKey", global.clientKey) })
         {
-            if (name != "adSecurityKey" ? !Cipher.IsValidKey(key) : string.IsNullOrEmpty(key))
-                throw new TableException($"SysGlobal.json: {name} must be a key of 16, 24 or 32 bytes");
+            if (!Cipher.IsValidKey(key)) throw new TableException($"SysGlobal.json: {name} must be a key of 16, 24 or 32 bytes");
         }
+
+        if (string.IsNullOrEmpty(global.adSecurityKey)) throw new TableException("SysGlobal.json: adSecurityKey is empty");
 
         var resources = new Dictionary<int, ResourceRow>();
         foreach (var row in ReadList<ResourceRow>(folder, "SysResource", required: true)) resources[row.sysId] = row;
