@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.Logging;
 using Talvoran.Server.Accounts;
@@ -21,7 +22,7 @@ internal sealed class ServerContext(TableSet tables, ServerClock clock, Tokens t
     /// <summary>Reads the parameters, runs the call in one transaction and answers with the envelope.</summary>
     public async Task Run(HttpContext http, Func<Exchange, Task> call, bool game, bool fromQuery)
     {
-        var (status, code, message, data) = (200, ResultCode.Success, (string?)null, (System.Text.Json.Nodes.JsonNode?)null);
+        var (status, code, message, data) = (200, ResultCode.Success, (string?)null, (JsonNode?)null);
         try
         {
             var body = fromQuery
@@ -41,7 +42,11 @@ internal sealed class ServerContext(TableSet tables, ServerClock clock, Tokens t
         {
             (status, code, message) = (refusal.HttpStatus, refusal.Code, refusal.Message);
         }
-        catch (Exception e) when (e is not OperationCanceledException)
+        catch (Exception e) when (e is OperationCanceledException or IOException && http.RequestAborted.IsCancellationRequested)
+        {
+            return;
+        }
+        catch (Exception e)
         {
             logger.LogError("{Path} failed: {Type}: {Message}", http.Request.Path.Value, e.GetType().Name, e.Message);
             (status, code, message) = (500, ResultCode.InternalServerError, "服务器繁忙，请稍后再试");
@@ -57,7 +62,7 @@ internal sealed class ServerContext(TableSet tables, ServerClock clock, Tokens t
         }
     }
 
-    private async Task<System.Text.Json.Nodes.JsonNode?> Transact(HttpContext http, RequestBody body, Func<Exchange, Task> call, bool game)
+    private async Task<JsonNode?> Transact(HttpContext http, RequestBody body, Func<Exchange, Task> call, bool game)
     {
         using var db = database.Open();
         using var transaction = db.BeginTransaction();
