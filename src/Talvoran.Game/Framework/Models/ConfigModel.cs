@@ -1,3 +1,4 @@
+using Talvoran.Game.Config.Tables;
 using Talvoran.Game.Framework.Assets;
 
 namespace Talvoran.Game.Framework.Models;
@@ -10,9 +11,6 @@ public class ConfigModel : BaseModel
         Loader.LoadAsset<TextAsset>(name, null)?.Text
         ?? throw new InvalidOperationException($"The asset catalogue has no table '{name}'.");
 
-    /// <summary>The function that the tables load through; null until the model is first initialised.</summary>
-    public static Func<string, string>? loadFunc { get; private set; }
-
     protected override void RegisterListeners()
     {
         base.RegisterListeners();
@@ -21,6 +19,6 @@ public class ConfigModel : BaseModel
 
     protected override void RemoveListeners() => base.RemoveListeners();
 
-    /// <summary>Hands the load function to the table controllers, which read it from here.</summary>
-    public void SetConfigsLoadFunc(Func<string, string> function) => loadFunc = function;
+    /// <summary>Hands the load function to every table that the client reads; tables already read stay as they are.</summary>
+    public void SetConfigsLoadFunc(Func<string, string> function) => ConfigTables.SetLoadFunc(function);
 }
