@@ -18,7 +18,10 @@ public abstract class SysNumberAdRewardController : ConfigController<SysNumberAd
     public static SysNumberAdReward? GetRandom(int number)
     {
         if (!dictRandom.TryGetValue(number, out var draw))
-            dictRandom[number] = draw = [.. (GetListByNumber(number) ?? []).SelectMany(row => Enumerable.Repeat(row, Math.Max(row.pro, 0)))];
+        {
+            var offers = GetListByNumber(number) ?? [];
+            dictRandom[number] = draw = [.. offers.SelectMany(row => Enumerable.Repeat(row, Math.Max(row.pro, 0)))];
+        }
         return draw.Random();
     }
 }
