@@ -3,6 +3,7 @@ using Talvoran.Game.Framework.Collections;
 
 namespace Talvoran.Game.Config.Stages;
 
+/// <summary>The offers that can open at a stage's start, with their weighted draw.</summary>
 public abstract class SysNumberAdRewardController : ConfigController<SysNumberAdReward>
 {
     private static readonly Dictionary<int, List<SysNumberAdReward>> dictRandom = [];
