@@ -6,7 +6,8 @@ namespace Talvoran.Tests.Config.Tables;
 
 public class ConfigTableTests
 {
-    private static SysBatteryStar Star(int sysId, int batteryId, int star) => new() { sysId = sysId, batteryId = batteryId, star = star };
+    private static SysBatteryStar Star(int sysId, int batteryId, int star) =>
+        new() { sysId = sysId, batteryId = batteryId, star = star };
 
     private static void UseStars() => TestTables.Use(Star(1, 7, 1), Star(2, 7, 2), Star(3, 8, 1), Star(1, 9, 9), Star(4, 7, 2));
 
