@@ -55,16 +55,22 @@ public sealed class Transition
     /// <summary>The time of a label, or null.</summary>
     public float? LabelTime(string label) => labels.TryGetValue(label, out var at) ? at : null;
 
-    /// <summary>Changes the values of the keys that carry the label.</summary>
+    /// <summary>
+    /// Changes the values of the keys that carry the label; one key element that moves several properties takes them
+    /// in its order, such as x, y and then alpha for at="…" alpha="…".
+    /// </summary>
     public void SetValue(string label, params float[] values)
     {
-        var found = false;
-        foreach (var key in keys.Where(key => key.Label == label))
+        var labelled = keys.Where(key => key.Label == label).ToList();
+        if (labelled.Count == 0) throw new ArgumentException($"Transition '{Name}' has no key labelled '{label}'.", nameof(label));
+        var at = 0;
+        foreach (var key in labelled)
         {
-            key.Values = [.. values];
-            found = true;
+            var count = Math.Min(key.Values.Length, values.Length - at);
+            if (count <= 0) break;
+            key.Values = [.. values.AsSpan(at, count), .. key.Values.AsSpan(count)];
+            at += count;
         }
-        if (!found) throw new ArgumentException($"Transition '{Name}' has no key labelled '{label}'.", nameof(label));
     }
 
     /// <summary>Calls the hook each time the play passes the label; a null hook removes it.</summary>

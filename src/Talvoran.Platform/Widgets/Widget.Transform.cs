@@ -20,7 +20,7 @@ public partial class Widget
         get
         {
             var matrix = LocalTransform;
-            for (var above = Parent; above != null; above = above.Parent) matrix *= above.LocalTransform * above.ChildShift;
+            for (var above = Parent; above != null; above = above.Parent) matrix *= above.ChildShift * above.LocalTransform;
             return matrix;
         }
     }

@@ -12,8 +12,8 @@ public sealed partial class Player
     private Vector2 pointer;
 
     /// <summary>The widget at a path of names from the root ("Main/startBtn", "popups/…"), or the first of that name.</summary>
-    public Widget Widget(string path) => UiRoot.Instance.Find(path) ?? FindNamed(UiRoot.Instance, path)
-        ?? throw new InvalidOperationException($"There is no widget '{path}' on the interface.");
+    public Widget Widget(string path) => UiRoot.Instance.Find(path) ?? FindNamed(UiRoot.Instance, path, true)
+        ?? FindNamed(UiRoot.Instance, path, false) ?? throw new InvalidOperationException($"There is no widget '{path}' on the interface.");
 
     public T Widget<T>(string path) where T : Widget => Widget(path) as T
         ?? throw new InvalidOperationException($"'{path}' is a {Widget(path).GetType().Name}, not a {typeof(T).Name}.");
@@ -134,12 +134,13 @@ public sealed partial class Player
 
     private static void Send(InputEvent input) => InputQueue.Push(input);
 
-    private static Widget? FindNamed(Widget from, string name)
+    // The topmost widget of that name, preferring those on the stage.
+    private static Widget? FindNamed(Widget from, string name, bool onStage)
     {
-        if (from.Name == name && from.OnStage) return from;
+        if (from.Name == name && (from.OnStage || !onStage)) return from;
         if (from is not Panel panel) return null;
         for (var i = panel.ChildCount - 1; i >= 0; i--)
-            if (FindNamed(panel.GetChildAt(i), name) is { } found) return found;
+            if (FindNamed(panel.GetChildAt(i), name, onStage) is { } found) return found;
         return null;
     }
 }
