@@ -16,6 +16,9 @@ public sealed class Picture(Atlas atlas, string name, int page, SKRectI source, 
 
     internal SKRectI Source => source;
 
+    /// <summary>Its page can be had, loading it if need be.</summary>
+    public bool Available => Image != null;
+
     /// <summary>The page image, loaded on demand; null when its file is missing.</summary>
     internal SKImage? Image => atlas.Page(page);
 
