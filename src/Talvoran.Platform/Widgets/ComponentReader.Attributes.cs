@@ -1,4 +1,5 @@
 using System.Xml.Linq;
+using Talvoran.Platform.Text;
 
 namespace Talvoran.Platform.Widgets;
 
@@ -135,7 +136,18 @@ public sealed partial class ComponentReader
             case "align": text.Align = Enum<Align>(value); break;
             case "valign": text.VerticalAlign = Enum<VerticalAlign>(value); break;
             case "line-spacing": text.LineSpacing = Number(value); break;
-            case "fit": text.Fit = Enum<TextFit>(value); break;
+            case "letter-spacing": text.LetterSpacing = Number(value); break;
+            case "font": text.Font = value; break;
+            case "rich": text.Rich = Bool(value); break;
+            case "shadow":
+                var shadow = value.Split(',', StringSplitOptions.TrimEntries);
+                text.Style = text.Style with
+                {
+                    ShadowColor = Theme.ParseColor(shadow[0]),
+                    ShadowOffset = shadow.Length > 2 ? new Vector2(Number(shadow[1]), Number(shadow[2])) : new Vector2(0, 3),
+                };
+                break;
+            case "fit": text.AutoSize = Enum<TextAutoSize>(value); break;
             case "single-line": text.SingleLine = Bool(value); break;
             case "vars": text.TemplateVars = Bool(value); break;
             case "outline":

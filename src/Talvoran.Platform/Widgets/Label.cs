@@ -1,3 +1,5 @@
+using Talvoran.Platform.Text;
+
 namespace Talvoran.Platform.Widgets;
 
 /// <summary>A component with a title and an icon: its children named "title" and "icon", made when first needed.</summary>
@@ -42,7 +44,7 @@ public class Label : Panel
             Follow = Relation.Size,
             Align = Align.Center,
             VerticalAlign = VerticalAlign.Middle,
-            Fit = TextFit.Shrink,
+            AutoSize = TextAutoSize.Shrink,
             Touchable = false,
         };
         return AddChild(title);

@@ -1,4 +1,5 @@
 using Talvoran.Platform.Input;
+using Talvoran.Platform.Text;
 using Talvoran.Platform.Widgets;
 
 namespace Talvoran.Tests.Widgets;
@@ -17,14 +18,14 @@ public class TextTests
     [Fact]
     public void Chinese_wraps_between_characters_but_not_before_closing_punctuation() => Scenario.Run(player =>
     {
-        var text = new TextBlock { Size = new Vector2(130, 100), FontSize = 30, Fit = TextFit.Height, Text = "一二三四。五六" };
-        var one = new TextBlock { FontSize = 30, Fit = TextFit.Both, Text = "一" };
+        var text = new TextBlock { Size = new Vector2(130, 100), FontSize = 30, AutoSize = TextAutoSize.Height, Text = "一二三四。五六" };
+        var one = new TextBlock { FontSize = 30, AutoSize = TextAutoSize.Both, Text = "一" };
         Assert.Equal(2, (int)Math.Round(text.Height / (one.Height + text.LineSpacing)));
 
-        var latin = new TextBlock { Size = new Vector2(200, 100), Fit = TextFit.Height, Text = "Talvoran Talvoran" };
-        Assert.Equal(2, (int)Math.Round(latin.Height / (new TextBlock { Fit = TextFit.Both, Text = "T" }.Height + latin.LineSpacing)));
+        var latin = new TextBlock { Size = new Vector2(200, 100), AutoSize = TextAutoSize.Height, Text = "Talvoran Talvoran" };
+        Assert.Equal(2, (int)Math.Round(latin.Height / (new TextBlock { AutoSize = TextAutoSize.Both, Text = "T" }.Height + latin.LineSpacing)));
 
-        var crlf = new TextBlock { Fit = TextFit.Both, Text = "上\r\n下" };
+        var crlf = new TextBlock { AutoSize = TextAutoSize.Both, Text = "上\r\n下" };
         Assert.Equal("上\n下", crlf.Text);
         Assert.True(crlf.Height > one.Height * 1.8f);
     });
@@ -32,12 +33,16 @@ public class TextTests
     [Fact]
     public void Auto_size_follows_the_text_and_shrink_keeps_the_box() => Scenario.Run(player =>
     {
-        var grows = new TextBlock { Fit = TextFit.Both, Text = "金币" };
+        var empty = new TextBlock { AutoSize = TextAutoSize.Both };
+        Assert.Equal(0, empty.Width);
+        Assert.True(empty.Height > 20);
+
+        var grows = new TextBlock { AutoSize = TextAutoSize.Both, Text = "金币" };
         var width = grows.Width;
         grows.Text = "金币金币";
         Assert.Equal(width * 2, grows.Width, 2);
 
-        var shrinks = new TextBlock { Size = new Vector2(100, 40), Fit = TextFit.Shrink, Text = "一段很长很长的文字" };
+        var shrinks = new TextBlock { Size = new Vector2(100, 40), AutoSize = TextAutoSize.Shrink, Text = "一段很长很长的文字" };
         Assert.Equal(new Vector2(100, 40), shrinks.Size);
         Assert.True(shrinks.TextSize.X <= 100.5f);
     });
