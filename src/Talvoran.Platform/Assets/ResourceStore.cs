@@ -35,6 +35,7 @@ public static class ResourceStore
 
     private static EngineObject Decode(string extension, byte[] bytes) => extension switch
     {
+        Sound.Extension => Sound.Decode(bytes),
         _ => new TextAsset(bytes),
     };
 
