@@ -1,6 +1,6 @@
 using Talvoran.Platform.Audio;
 
-namespace Talvoran.Tests.Audio;
+namespace Talvoran.Tests.Platform.Audio;
 
 public class MixerTests
 {

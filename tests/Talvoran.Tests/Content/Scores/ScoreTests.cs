@@ -1,7 +1,7 @@
 using Talvoran.Content;
 using Talvoran.Content.Scores;
 
-namespace Talvoran.Tests.Audio;
+namespace Talvoran.Tests.Content.Scores;
 
 public class ScoreTests
 {

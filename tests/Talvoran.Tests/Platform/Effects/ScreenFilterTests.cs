@@ -1,7 +1,7 @@
 using SkiaSharp;
 using Talvoran.Platform.Effects;
 
-namespace Talvoran.Tests.Effects;
+namespace Talvoran.Tests.Platform.Effects;
 
 public class ScreenFilterTests
 {
