@@ -4,7 +4,7 @@ namespace Talvoran.Content.Scores;
 
 /// <summary>
 /// Reads a score: header lines, then instrument, pattern and track blocks closed by "end".
-/// docs/content.md describes the format; every mistake is reported with its file and line.
+/// docs/sound-and-effects.md describes the format; every mistake is reported with its file and line.
 /// </summary>
 public sealed class ScoreReader
 {
