@@ -1,0 +1,24 @@
+using Talvoran.Game.Config.Tables;
+using Talvoran.Game.Framework.Collections;
+
+namespace Talvoran.Game.Config.Stages;
+
+public abstract class SysNumberAdRewardController : ConfigController<SysNumberAdReward>
+{
+    private static readonly Dictionary<int, List<SysNumberAdReward>> dictRandom = [];
+
+    private static readonly UniqueIndex<int, SysNumberAdReward> queryDictSysId = table.Unique(row => row.sysId);
+    private static readonly GroupIndex<int, SysNumberAdReward> sortDictNumber = table.Group(row => row.number);
+
+    public static SysNumberAdReward? GetBySysId(int sysId) => queryDictSysId.Get(sysId);
+
+    public static List<SysNumberAdReward>? GetListByNumber(int number) => sortDictNumber.Get(number);
+
+    /// <summary>An offer of the stage, each with chance weight over the stage's total; none when no weight is positive.</summary>
+    public static SysNumberAdReward? GetRandom(int number)
+    {
+        if (!dictRandom.TryGetValue(number, out var draw))
+            dictRandom[number] = draw = [.. (GetListByNumber(number) ?? []).SelectMany(row => Enumerable.Repeat(row, Math.Max(row.pro, 0)))];
+        return draw.Random();
+    }
+}
