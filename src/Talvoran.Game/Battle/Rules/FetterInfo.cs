@@ -1,0 +1,14 @@
+namespace Talvoran.Game.Battle.Rules;
+
+/// <summary>A fetter and the number of its pieces in the run.</summary>
+public struct FetterInfo
+{
+    public int id;
+    public int num;
+
+    public FetterInfo(int i, int n)
+    {
+        id = i;
+        num = n;
+    }
+}
