@@ -6,6 +6,8 @@ public struct FetterInfo
     public int id;
     public int num;
 
+    public override readonly string ToString() => $"fetter {id} × {num}";
+
     public FetterInfo(int i, int n)
     {
         id = i;
