@@ -33,8 +33,9 @@ public static class ResourceStore
         return Load<T>(path);
     }
 
-    private static EngineObject Decode(string extension, byte[] bytes) => extension switch
+    private static EngineObject Decode(string extension, byte[] bytes) => extension.ToLowerInvariant() switch
     {
+        ".png" or ".jpg" or ".jpeg" => Texture.Decode(bytes) ?? throw new InvalidDataException("The picture does not decode."),
         _ => new TextAsset(bytes),
     };
 

@@ -50,8 +50,9 @@ public static partial class FileHelper
     /// <summary>Replaces the whole content; unlike the synchronous form it makes no folder.</summary>
     public static async Task CreateOrReplaceFileAsync(string filename, byte[] bytes)
     {
-        var file = new FileStream(filename, FileMode.Create, FileAccess.Write, FileShare.None, 4096, useAsync: true);
-        await using (file) await GameLoop.Track(Done(file.WriteAsync(bytes)));
+        // Closed at once, so that no work of the frame loop is left outside it.
+        using var file = new FileStream(filename, FileMode.Create, FileAccess.Write, FileShare.None, 4096, useAsync: true);
+        await GameLoop.Track(Done(file.WriteAsync(bytes)));
     }
 
     /// <summary>A leading byte-order mark picks the encoding; UTF-8 otherwise.</summary>
@@ -84,14 +85,11 @@ public static partial class FileHelper
     public static async Task<byte[]?> ReadBytesAsync(string filename, int position)
     {
         if (!File.Exists(filename)) return null;
-        var file = OpenRead(filename, true);
-        await using (file)
-        {
-            var buffer = new byte[Remaining(file, position)];
-            file.Position = position;
-            await GameLoop.Track(Done(file.ReadExactlyAsync(buffer)));
-            return buffer;
-        }
+        using var file = OpenRead(filename, true);
+        var buffer = new byte[Remaining(file, position)];
+        file.Position = position;
+        await GameLoop.Track(Done(file.ReadExactlyAsync(buffer)));
+        return buffer;
     }
 
     public static string? GetMD5(string filePath) => ReadAllBytes(filePath) is { } bytes ? GetMD5(bytes) : null;
