@@ -26,6 +26,10 @@ public static class ResourceStore
         return asset as T;
     }
 
+    /// <summary>The file's bytes as stored, undecoded; null when there is no such resource.</summary>
+    public static byte[]? LoadBytes(string path) =>
+        Files.TryGetValue(path.ToLowerInvariant(), out var file) ? File.ReadAllBytes(file) : null;
+
     /// <summary>The same, delivered at the start of the next frame.</summary>
     public static async Task<T?> LoadAsync<T>(string path) where T : EngineObject
     {
