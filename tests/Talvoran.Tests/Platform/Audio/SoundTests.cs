@@ -14,6 +14,15 @@ public class SoundTests
         for (var i = 0; i < samples.Length; i++) Assert.Equal(samples[i], decoded[i], 4);
     }
 
+    [Fact]
+    public void A_clip_is_read_from_the_store_once_and_shared() => Scenario.Run(_ =>
+    {
+        var first = ResourceStore.Load<Sound>("sound/金币获得");
+        Assert.NotNull(first);
+        Assert.Same(first, ResourceStore.Load<Sound>("SOUND/金币获得"));
+        Assert.Null(ResourceStore.Load<TextAsset>("sound/金币获得"));
+    });
+
     [Theory]
     [InlineData(1, 24000, 16, 2)]
     [InlineData(2, 48000, 32, 1)]
