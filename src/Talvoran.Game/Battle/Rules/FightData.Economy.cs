@@ -95,7 +95,15 @@ public partial class FightData
     {
         var key = string.Concat(skills.Select(skill => string.Format("_{0}", skill)));
         var kind = SysBossTypeController.GetByKey(key) ?? SysBossTypeController.GetList()[0];
-        var info = new BossInfo { sysId = kind.sysId, hp = HP, mov = cfg.mov, size = cfg.size, damage = cfg.damage, skills = skills };
+        var info = new BossInfo
+        {
+            sysId = kind.sysId,
+            hp = HP,
+            mov = cfg.mov,
+            size = cfg.size,
+            damage = cfg.damage,
+            skills = skills,
+        };
         bosses.Add(info);
         return info;
     }

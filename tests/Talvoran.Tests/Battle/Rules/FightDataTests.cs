@@ -13,7 +13,8 @@ public class FightDataTests
         Use();
         var fight = Start();
         Assert.Same(fight, FightData.Current);
-        Assert.Equal((100, 100, 1, 9, 2, 1), (fight.baseHp, fight.maxBaseHp, fight.level, fight.maxLevel, fight.coin, fight.number));
+        Assert.Equal((100, 100, 1, 9), (fight.baseHp, fight.maxBaseHp, fight.level, fight.maxLevel));
+        Assert.Equal((2, 1), (fight.coin, fight.number));
         Assert.Equal([5, 10, 15, 20, 25, 30, 35, 40, 9, 14, 19, 24, 29, 34, 39, 44], fight.substrateDict.Keys);
         Assert.All(fight.substrateDict.Values, pad => Assert.Equal(0, pad.cannonId));
         Assert.Empty(fight.walls);
