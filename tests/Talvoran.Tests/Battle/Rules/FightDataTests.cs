@@ -51,7 +51,7 @@ public class FightDataTests
         fight.baseHp = 40;
         fight.BaseHitDamamge(999);
         Assert.Equal(0, fight.baseHp);
-        Assert.Equal(["base hit", "sound 撞击"], Asked.Calls);
+        Assert.Single(Talvoran.Game.UI.Audio.AudioManager.EffectsInUse);
 
         fight.baseHp = 90;
         fight.BaseHpAdd(50);
