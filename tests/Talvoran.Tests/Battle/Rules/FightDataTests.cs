@@ -151,4 +151,16 @@ public class FightDataTests
         Assert.True(fight.Has新型毒药());
         Assert.False(fight.HasRuneSpecial(SysRuneController.新型毒药));
     });
+
+    [Fact]
+    public void Pooled_fighters_take_ids_from_one_up_and_come_back_with_theirs() => Scenario.Run(_ =>
+    {
+        var first = FightEntity.Get<FightHero>();
+        var second = FightEntity.Get<FightHero>();
+        Assert.Equal((1, 2), (first.id, second.id));
+        FightEntity.Recycle(first);
+        Assert.Same(first, FightEntity.Get<FightHero>());
+        Assert.Equal(3, FightEntity.Get<FightHero>().id);
+        Assert.True(first.die);
+    });
 }
