@@ -37,7 +37,11 @@ public class RuneTests
     public void With_every_shown_rune_owned_the_stage_s_chance_decides_on_another_special_rune(int chance, int specials) =>
         Scenario.Run(_ =>
         {
-            Use(setRunes: [new SysSetRune { number = 2, level = 1, specialPro = 1 }, new SysSetRune { number = 3, level = 1, specialPro = chance }]);
+            Use(setRunes:
+            [
+                new SysSetRune { number = 2, level = 1, specialPro = 1 },
+                new SysSetRune { number = 3, level = 1, specialPro = chance },
+            ]);
             var fight = Start(ShownFirst);
             fight.number = 3;
             for (var i = 0; i < 30; i++)
@@ -145,8 +149,16 @@ public class RuneTests
     {
         var rune = new SysRune
         {
-            sysId = 230, level = 1, type = 1, wallNum = 2, baseNum = 1, baseMaxHp = 10, gems = [Jade, 2, Ruby], coin = 20,
-            randomEquip = 1, randomGem = 1,
+            sysId = 230,
+            level = 1,
+            type = 1,
+            wallNum = 2,
+            baseNum = 1,
+            baseMaxHp = 10,
+            gems = [Jade, 2, Ruby],
+            coin = 20,
+            randomEquip = 1,
+            randomGem = 1,
         };
         Use(runes: [rune]);
         var fight = Start();
