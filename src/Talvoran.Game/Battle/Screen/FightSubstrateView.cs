@@ -64,6 +64,8 @@ public partial class FightSubstrateView : UIComponent
     {
         base.SetView(view);
         AutoBindGObject(this, infoCom!);
+        // The turret picture rides in the part that the attack kick moves.
+        if (view.GetChild("kick") is Panel kick) AutoBindGObject(this, kick);
         fightView = GetViewClass<FightView>(FightView.ComName);
         fetterList.ItemRenderer = FetterRenderer;
         gemList.ItemRenderer = GemRenderer;
