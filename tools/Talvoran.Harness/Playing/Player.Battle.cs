@@ -31,6 +31,14 @@ public sealed partial class Player
 
     public Battery? TurretOn(int tile) => Run.substrateDict.TryGetValue(tile, out var pad) ? Run.GetBattery(pad.cannonId) : null;
 
+    /// <summary>Carries what is held to a point of root coordinates and lets go there.</summary>
+    public void LetGoAt(Vector2 at)
+    {
+        MoveTo(at);
+        Frames();
+        Release();
+    }
+
     /// <summary>Drags a widget onto another one and lets go over its middle.</summary>
     public void Drag(Widget from, Widget to) => Drag(from, to.RootRect.Center);
 }
