@@ -23,7 +23,7 @@ internal static class OptionParser
 
     private static readonly Option<string> Channel = new("--channel")
     {
-        Description = "The distribution channel",
+        Description = "The distribution channel; the game names the ones it knows when given another",
         HelpName = "NAME",
         DefaultValueFactory = _ => LaunchOptions.DefaultChannel,
     };
@@ -72,7 +72,7 @@ internal static class OptionParser
         {
             DataFolder = FullPath(result.GetValue(DataFolder)!),
             Window = result.GetValue(Window),
-            Channel = CheckChannel(result.GetValue(Channel)!),
+            Channel = result.GetValue(Channel)!,
             Server = result.GetValue(Server),
             Verbose = result.GetValue(Verbose),
         };
@@ -100,11 +100,6 @@ internal static class OptionParser
         argument.AddError($"--server wants an http or https address such as http://127.0.0.1:5000; not '{text}'.");
         return null;
     }
-
-    private static string CheckChannel(string name) =>
-        name.Length > 0 && name.All(char.IsAsciiLetterOrDigit)
-            ? name
-            : throw new UsageException($"--channel wants the name of a channel, such as {LaunchOptions.DefaultChannel}; not '{name}'.");
 
     private static string FullPath(string folder)
     {

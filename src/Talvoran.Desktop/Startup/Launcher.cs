@@ -1,5 +1,6 @@
 using Talvoran.Desktop.Options;
 using Talvoran.Desktop.Window;
+using Talvoran.Game.Framework.Startup;
 using Talvoran.Platform.Assets;
 using static SDL.SDL3;
 
@@ -32,12 +33,14 @@ internal static class Launcher
         InstanceLock? instance = null;
         GameWindow? window = null;
         AudioOutput? audio = null;
+        LocalServer? server = null;
         var hostOpen = false;
         try
         {
             Log.Enabled = options.Verbose;
             DataFolder.Prepare(options.DataFolder);
             instance = InstanceLock.Acquire(options.DataFolder);
+            if (options.Server == null) server = LocalServer.Begin(options.DataFolder, options.Verbose);
             Host.Open(options.DataFolder, ResourceStore.ShippedFolder);
             hostOpen = true;
             Log.Faulted += GiveUpOnStartupError;
@@ -46,6 +49,9 @@ internal static class Launcher
             Log.Info($"Drawing with {window.Renderer} on {Screen.PixelWidth} by {Screen.PixelHeight} pixels.");
             SystemServices.Connect();
             audio = AudioOutput.TryOpen();
+            var serverUrl = server?.Address() ?? options.Server!.AbsoluteUri.TrimEnd('/');
+            Log.Info($"Playing on channel {options.Channel} against the server at {serverUrl}.");
+            Observe(Boot.Start(new BootSettings { Channel = options.Channel, ServerUrl = serverUrl, Verbose = options.Verbose }));
             window.Run(() => termination.Requested);
         }
         catch (StartupException error)
@@ -62,6 +68,7 @@ internal static class Launcher
             if (hostOpen) Host.Close();
             window?.Dispose();
             SDL_Quit();
+            server?.Dispose();
             instance?.Dispose();
         }
 
@@ -75,6 +82,10 @@ internal static class Launcher
     {
         if (error is StartupException startup) Host.Fail(startup.Message);
     }
+
+    // The start-up reports its own failures: one that stops it through Host.Fail, any other as a fault.
+    private static void Observe(Task started) =>
+        started.ContinueWith(static task => _ = task.Exception, TaskContinuationOptions.OnlyOnFaulted);
 
     // The trace is for whoever mends the fault, not for the player's terminal.
     private static string Record(Exception error, LaunchOptions options)

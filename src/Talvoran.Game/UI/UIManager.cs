@@ -1,4 +1,5 @@
 using Talvoran.Game.Framework.Startup;
+using Talvoran.Game.UI.Audio;
 using Talvoran.Game.UI.Flights;
 
 namespace Talvoran.Game.UI;
@@ -24,9 +25,6 @@ public static partial class UIManager
 
     public static Action<string>? tipCallback;
     public static Action<Vector2>? touchCallback;
-
-    /// <summary>Plays a sound effect by name at a volume; set by the audio manager's owner at start-up.</summary>
-    public static Action<string, float>? effectCallback;
 
     public static SceneObject? root { get; private set; }
 
@@ -59,9 +57,9 @@ public static partial class UIManager
 
     public static void PopTip(string msg) => tipCallback?.Invoke(msg);
 
-    public static void PlayClick() => PlayEffect("Click");
+    public static void PlayClick() => AudioManager.PlayClick();
 
-    public static void PlayEffect(string name, float volume = 1) => effectCallback?.Invoke(name, volume);
+    public static void PlayEffect(string name, float volume = 1) => AudioManager.PlayEffect(name, volume);
 
     public static void AddTouchUI() => _root.TouchBegin.Add(OnTouch);
 

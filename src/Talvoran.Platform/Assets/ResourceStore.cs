@@ -1,3 +1,5 @@
+using Talvoran.Platform.Effects;
+
 namespace Talvoran.Platform.Assets;
 
 /// <summary>The built content, addressed by lower-case relative path without extension. The extension gives the kind.</summary>
@@ -26,8 +28,8 @@ public static class ResourceStore
         return asset as T;
     }
 
-    /// <summary>The file's bytes as stored, undecoded; null when there is no such resource.</summary>
-    public static byte[]? LoadBytes(string path) =>
+    /// <summary>A resource's bytes as stored, whatever its kind; null when there is none.</summary>
+    public static byte[]? ReadBytes(string path) =>
         Files.TryGetValue(path.ToLowerInvariant(), out var file) ? File.ReadAllBytes(file) : null;
 
     /// <summary>The same, delivered at the start of the next frame.</summary>
@@ -39,6 +41,8 @@ public static class ResourceStore
 
     private static EngineObject Decode(string extension, byte[] bytes) => extension.ToLowerInvariant() switch
     {
+        Sound.Extension => Sound.Decode(bytes),
+        ParticleTemplate.Extension => ParticleTemplate.Decode(bytes),
         ".png" or ".jpg" or ".jpeg" => Texture.Decode(bytes) ?? throw new InvalidDataException("The picture does not decode."),
         _ => new TextAsset(bytes),
     };

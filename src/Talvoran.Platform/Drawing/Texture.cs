@@ -33,7 +33,9 @@ public sealed class Texture : EngineObject
         return texture.LoadImage(data) ? texture : null;
     }
 
-    /// <summary>Takes the size and pixels of a PNG or JPEG picture, and applies them; false, unchanged, when it holds none.</summary>
+    /// <summary>
+    /// Takes the size and pixels of a PNG or JPEG picture, and applies them; false, unchanged, when it holds none.
+    /// </summary>
     public bool LoadImage(byte[] data)
     {
         using var codec = SKCodec.Create(new MemoryStream(data));

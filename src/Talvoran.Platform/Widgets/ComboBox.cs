@@ -61,6 +61,8 @@ public class ComboBox : Button
             if (item is Button button) button.Selected = index == selectedIndex;
         };
         list.NumItems = items.Length;
+        list.SelectedIndex = selectedIndex;
+        popup.Height = Math.Min(popup.Height, list.Y * 2 + list.ScrollPane?.ContentSize.Y ?? popup.Height);
         list.ClickItem.Add(item =>
         {
             var picked = list.IndexOf(item);

@@ -107,7 +107,7 @@ public sealed partial class ComponentReader
                 button.SelectsPageOf = pages;
                 break;
 
-            case (Label label, "text"): label.Title = value; break;
+            case (Label label, "text"): label.Title = Escaped(value); break;
             case (Label label, "icon"): label.Icon = PictureOrComponent(value, scope, element); break;
             case (Label label, "title-style"):
                 var style = Theme.Style("Text", value) ?? throw new FormatException($"the theme has no Text style '{value}'.");
@@ -125,11 +125,14 @@ public sealed partial class ComponentReader
         return true;
     }
 
+    /// <summary>A backslash and an n, written in an attribute, make a line break.</summary>
+    private static string Escaped(string value) => value.Replace("\\n", "\n");
+
     private bool ApplyText(TextBlock text, string attribute, string value)
     {
         switch (attribute)
         {
-            case "text": text.Text = value; break;
+            case "text": text.Text = Escaped(value); break;
             case "font-size": text.FontSize = Number(value); break;
             case "color": text.Color = Theme.ParseColor(value); break;
             case "bold": text.Bold = Bool(value); break;

@@ -55,19 +55,14 @@ public sealed partial class ComponentReader(IComponentCatalog catalog)
         var kind = element.Name.LocalName;
         var attributes = Attributes(element, kind);
         var sized = false;
+        var titled = new List<(string, string)>();
         foreach (var (attribute, value) in attributes)
         {
             if (attribute is "style" or "component" || isRoot && attribute == "name") continue;
-            try
-            {
-                sized |= attribute == "size";
-                if (!ApplyCommon(widget, attribute, value, element, scope) && !ApplyKind(widget, attribute, value, element, scope))
-                    throw ComponentFormatException.At(element, $"<{kind}> has no attribute '{attribute}'.");
-            }
-            catch (FormatException error)
-            {
-                throw ComponentFormatException.At(element, $"{attribute}=\"{value}\": {error.Message}");
-            }
+            sized |= attribute == "size";
+            // A label's title and icon may be children further down, so what is said of them waits for the children.
+            if (widget is Label && !(widget is Button && attribute == "color") && LabelParts.Contains(attribute)) titled.Add((attribute, value));
+            else Apply(widget, attribute, value, element, scope);
         }
         if (!sized && !Checking && widget is Image image) image.SizeToPicture();
 
@@ -91,6 +86,23 @@ public sealed partial class ComponentReader(IComponentCatalog catalog)
             made.Name = (string?)child.Attribute("name") ?? (name == "Use" ? made.Name : "");
             panel.AddChild(made);
             Fill(made, child, scope);
+        }
+        foreach (var (attribute, value) in titled) Apply(widget, attribute, value, element, scope);
+    }
+
+    private static readonly HashSet<string> LabelParts =
+        ["text", "icon", "title-style", "text-color", "font-size", "color", "bold", "outline", "align", "valign", "fit"];
+
+    private void Apply(Widget widget, string attribute, string value, XElement element, Scope scope)
+    {
+        try
+        {
+            if (!ApplyCommon(widget, attribute, value, element, scope) && !ApplyKind(widget, attribute, value, element, scope))
+                throw ComponentFormatException.At(element, $"<{element.Name.LocalName}> has no attribute '{attribute}'.");
+        }
+        catch (FormatException error)
+        {
+            throw ComponentFormatException.At(element, $"{attribute}=\"{value}\": {error.Message}");
         }
     }
 

@@ -43,7 +43,7 @@ public sealed class UiPackage
         var folder = Folder(name);
         if (ResourceStore.Load<TextAsset>($"{folder}/components") is not { } components) return null;
         var index = ResourceStore.Load<TextAsset>($"{folder}/pictures")?.Text;
-        return Add(name, components.Text, index, page => ResourceStore.LoadBytes($"{folder}/page{page}"));
+        return Add(name, components.Text, index, page => ResourceStore.ReadBytes($"{folder}/page{page}"));
     }
 
     /// <summary>Adds a package from its parts: the components, the picture index and a reader of atlas pages.</summary>
@@ -54,9 +54,9 @@ public sealed class UiPackage
     }
 
     /// <summary>Adds a package whose atlas pages come decoded, as the asset loader gives them.</summary>
-    public static UiPackage Add(string name, string components, string? pictureIndex, Func<int, Texture?> readPage)
+    public static UiPackage AddDecoded(string name, string components, string? pictureIndex, Func<int, Texture?> readPage)
     {
-        var atlas = pictureIndex == null ? Atlas.Empty(name) : new Atlas(name, pictureIndex, readPage);
+        var atlas = pictureIndex == null ? Atlas.Empty(name) : Atlas.FromTextures(name, pictureIndex, readPage);
         return Added[name] = new UiPackage(name, components, atlas);
     }
 

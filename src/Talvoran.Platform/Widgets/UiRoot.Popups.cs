@@ -31,7 +31,13 @@ public sealed partial class UiRoot
         {
             var area = target.RootRect;
             var below = area.Bottom + popup.Height <= Height;
-            var down = direction == PopupDirection.Down || direction == PopupDirection.Auto && (below || area.Y < popup.Height);
+            var above = area.Y >= popup.Height;
+            var down = direction switch
+            {
+                PopupDirection.Down => below || !above,
+                PopupDirection.Up => !above && below,
+                _ => below || !above,
+            };
             place = new Vector2(area.X, down ? area.Bottom : area.Y - popup.Height);
         }
         popup.Position = Vector2.Clamp(place, Vector2.Zero, Vector2.Max(Vector2.Zero, Size - popup.Size)).Rounded();

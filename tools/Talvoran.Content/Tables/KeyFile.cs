@@ -33,8 +33,10 @@ internal sealed class KeyFile
             {
                 if (entry.Value.ValueKind != JsonValueKind.String || entry.Value.GetString() is not { Length: KeyLength } key
                     || key.Any(letter => letter is < ' ' or > '~'))
-                    throw new ContentException(file, LineOf(entry.Name), $"the key of {entry.Name} must be {KeyLength} printable ASCII characters");
-                if (!keys.TryAdd(entry.Name, key)) throw new ContentException(file, LineOf(entry.Name), $"{entry.Name} has two keys");
+                    throw new ContentException(file, LineOf(entry.Name),
+                        $"the key of {entry.Name} must be {KeyLength} printable ASCII characters");
+                if (!keys.TryAdd(entry.Name, key))
+                    throw new ContentException(file, LineOf(entry.Name), $"{entry.Name} has two keys");
             }
         }
     }
@@ -47,8 +49,10 @@ internal sealed class KeyFile
     public void CheckAllUsed(IEnumerable<string> tables)
     {
         var unused = keys.Keys.Except(tables).FirstOrDefault();
-        if (unused != null) throw new ContentException(file, LineOf(unused), $"there is no table {unused}.json for this key");
+        if (unused != null)
+            throw new ContentException(file, LineOf(unused), $"there is no table {unused}.json for this key");
     }
 
-    private int LineOf(string table) => Array.FindIndex(lines, line => line.Contains($"\"{table}\"", StringComparison.Ordinal)) + 1;
+    private int LineOf(string table) =>
+        Array.FindIndex(lines, line => line.Contains($"\"{table}\"", StringComparison.Ordinal)) + 1;
 }

@@ -6,8 +6,8 @@ using Talvoran.Platform.Json;
 namespace Talvoran.Content.Tables;
 
 /// <summary>
-/// Reads a table source: one JSON object a line, optionally inside "[" and "]" lines with commas after the rows ("[]" for none). Every
-/// key must be a public field of the record class, letter for letter, holding a value of the field's type.
+/// Reads a table source: one JSON object a line, optionally inside "[" and "]" lines with commas after the rows ("[]"
+/// for none). Every key must be a public field of the record class, letter for letter, holding a value of the field's type.
 /// </summary>
 internal static class TableRows
 {
@@ -50,9 +50,11 @@ internal static class TableRows
             {
                 if (!seen.Add(member.Name)) throw new ContentException(file, line, $"{member.Name} is given twice");
                 var field = record.GetField(member.Name, BindingFlags.Public | BindingFlags.Instance)
-                    ?? throw new ContentException(file, line, $"{record.Name} has no field {member.Name}{Suggest(record, member.Name)}");
+                    ?? throw new ContentException(file, line,
+                        $"{record.Name} has no field {member.Name}{Suggest(record, member.Name)}");
                 if (!Fits(member.Value, field.FieldType))
-                    throw new ContentException(file, line, $"{member.Name} must be {Describe(field.FieldType)}, not {member.Value.GetRawText()}");
+                    throw new ContentException(file, line,
+                        $"{member.Name} must be {Describe(field.FieldType)}, not {member.Value.GetRawText()}");
             }
         }
         try

@@ -29,7 +29,8 @@ public sealed class TableStep : IContentStep
         {
             var name = Path.GetFileNameWithoutExtension(file);
             var record = ConfigTables.All.FirstOrDefault(type => type.Name == name)
-                ?? throw new ContentException(file, 1, $"no table is named {name}; the tables are {string.Join(", ", ConfigTables.All.Select(type => type.Name))}");
+                ?? throw new ContentException(file, 1,
+                    $"no table is named {name}; the tables are {string.Join(", ", ConfigTables.All.Select(type => type.Name))}");
             var plain = TableRows.Read(file, record);
             var key = keys.Get(name) ?? throw new ContentException(file, 1, $"{KeyFileName} has no key of {name}");
             if (!ConfigTables.Loaded.Contains(record)) continue;

@@ -2,6 +2,7 @@ using Talvoran.Game.Config.Tables;
 
 namespace Talvoran.Game.Config.Bosses;
 
+/// <summary>The boss skills.</summary>
 public abstract class SysBossSkillController : ConfigController<SysBossSkill>
 {
     private static readonly UniqueIndex<int, SysBossSkill> queryDictSysId = table.Unique(row => row.sysId);

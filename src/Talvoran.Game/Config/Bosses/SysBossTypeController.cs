@@ -1,10 +1,11 @@
-using Talvoran.Game.Battle;
+using Talvoran.Game.Battle.Rules;
 using Talvoran.Game.Config.Tables;
 using Talvoran.Game.Framework.Collections;
 using Talvoran.Game.Framework.Startup;
 
 namespace Talvoran.Game.Config.Bosses;
 
+/// <summary>The boss kinds, grouped by their number of skills, with the draw of a boss's skills.</summary>
 public abstract class SysBossTypeController : ConfigController<SysBossType>
 {
     private static readonly UniqueIndex<int, SysBossType> queryDictSysId = table.Unique(row => row.sysId);

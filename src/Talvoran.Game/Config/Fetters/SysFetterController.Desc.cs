@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Text;
-using Talvoran.Game.Battle;
+using Talvoran.Game.Battle.Rules;
 using Talvoran.Game.Config.Skills;
 
 namespace Talvoran.Game.Config.Fetters;
@@ -42,9 +42,12 @@ public abstract partial class SysFetterController
         { range: > 0 } => Format("攻击范围+{0}", cfg.range),
         { speed: > 0 } => Format("弹药补充速度+{0}%", cfg.speed),
         { crit: > 0 } => Format("暴击几率+{0}%", cfg.crit),
-        { placeTime: > 0, bspeedThird: > 0 } => Format("安置时间-{0}秒\n     子弹速度+{1}", cfg.placeTime, cfg.bspeedThird),
-        { addEnemySize: > 0, addGetDamagePro: > 0 } => Format("尺寸增大{0}\n    {1}%更多伤害", cfg.addEnemySize, cfg.addGetDamagePro),
-        { boomDamage5: > 0, boomRange5: > 0 } => Format("{0}爆炸伤害\n    {1}爆炸范围", cfg.boomDamage5, cfg.boomRange5),
+        { placeTime: > 0, bspeedThird: > 0 } =>
+            Format("安置时间-{0}秒\n     子弹速度+{1}", cfg.placeTime, cfg.bspeedThird),
+        { addEnemySize: > 0, addGetDamagePro: > 0 } =>
+            Format("尺寸增大{0}\n    {1}%更多伤害", cfg.addEnemySize, cfg.addGetDamagePro),
+        { boomDamage5: > 0, boomRange5: > 0 } =>
+            Format("{0}爆炸伤害\n    {1}爆炸范围", cfg.boomDamage5, cfg.boomRange5),
         { addCoin: > 0 } => Format("{0}金币", cfg.addCoin),
         { addDamageBossPro: > 0 } => Format("{0}%更多Boss伤害", cfg.addDamageBossPro),
         { trapDamage: > 0 } => Format("{0}毒雾伤害", cfg.trapDamage),
@@ -54,5 +57,6 @@ public abstract partial class SysFetterController
     };
 
     // Numbers read the same on every player's computer.
-    private static string Format(string format, params object[] values) => string.Format(CultureInfo.InvariantCulture, format, values);
+    private static string Format(string format, params object[] values) =>
+        string.Format(CultureInfo.InvariantCulture, format, values);
 }

@@ -3,6 +3,7 @@ using Talvoran.Game.Framework.Collections;
 
 namespace Talvoran.Game.Config.Fetters;
 
+/// <summary>The fetters by level, with the store's fetter draw, the level reached, and the popup's texts.</summary>
 public abstract partial class SysFetterController : ConfigController<SysFetter>
 {
     private const int Dinosaur = 1;

@@ -1,9 +1,10 @@
-using Talvoran.Game.Battle;
+using Talvoran.Game.Battle.Rules;
 using Talvoran.Game.Config.Tables;
 using Talvoran.Game.Framework.Collections;
 
 namespace Talvoran.Game.Config.Goods;
 
+/// <summary>Gems, equipment, items and badges, with the battle's draws of them.</summary>
 public abstract class SysGemController : ConfigController<SysGem>
 {
     /// <summary>Its slot on a pad shows the turret's stacked speed buffs.</summary>

@@ -2,6 +2,7 @@ using Talvoran.Game.Config.Tables;
 
 namespace Talvoran.Game.Config.Lobby;
 
+/// <summary>The account resources, and the ids of those that the code names.</summary>
 public abstract class SysResourceController : ConfigController<SysResource>
 {
     private const string Diamonds = "钻石";

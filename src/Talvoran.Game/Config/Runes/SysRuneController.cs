@@ -2,6 +2,7 @@ using Talvoran.Game.Config.Tables;
 
 namespace Talvoran.Game.Config.Runes;
 
+/// <summary>The runes by tier, and the ids of those that the battle tests.</summary>
 public abstract class SysRuneController : ConfigController<SysRune>
 {
     public const int 时间管理者 = 1001;

@@ -2,6 +2,7 @@ using Talvoran.Game.Config.Tables;
 
 namespace Talvoran.Game.Config.Skills;
 
+/// <summary>Every skill at every level.</summary>
 public abstract class SysSkillController : ConfigController<SysSkill>
 {
     private static readonly UniqueIndex<int, SysSkill> queryDictSysId = table.Unique(row => row.sysId);

@@ -2,6 +2,7 @@ using Talvoran.Game.Config.Tables;
 
 namespace Talvoran.Game.Config.Skills;
 
+/// <summary>The fight skills; given no load function, since the game never reads them.</summary>
 public abstract class SysSkillFightController : ConfigController<SysSkillFight>
 {
     private static readonly UniqueIndex<int, SysSkillFight> queryDictSysId = table.Unique(row => row.sysId);

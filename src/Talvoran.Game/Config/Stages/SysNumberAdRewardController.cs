@@ -3,6 +3,7 @@ using Talvoran.Game.Framework.Collections;
 
 namespace Talvoran.Game.Config.Stages;
 
+/// <summary>The offers that can open at a stage's start, with their weighted draw.</summary>
 public abstract class SysNumberAdRewardController : ConfigController<SysNumberAdReward>
 {
     private static readonly Dictionary<int, List<SysNumberAdReward>> dictRandom = [];
@@ -18,7 +19,10 @@ public abstract class SysNumberAdRewardController : ConfigController<SysNumberAd
     public static SysNumberAdReward? GetRandom(int number)
     {
         if (!dictRandom.TryGetValue(number, out var draw))
-            dictRandom[number] = draw = [.. (GetListByNumber(number) ?? []).SelectMany(row => Enumerable.Repeat(row, Math.Max(row.pro, 0)))];
+        {
+            var offers = GetListByNumber(number) ?? [];
+            dictRandom[number] = draw = [.. offers.SelectMany(row => Enumerable.Repeat(row, Math.Max(row.pro, 0)))];
+        }
         return draw.Random();
     }
 }

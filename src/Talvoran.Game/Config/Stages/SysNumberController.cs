@@ -2,6 +2,7 @@ using Talvoran.Game.Config.Tables;
 
 namespace Talvoran.Game.Config.Stages;
 
+/// <summary>The enemy groups of every stage, in stage order.</summary>
 public abstract class SysNumberController : ConfigController<SysNumber>
 {
     private static int maxNumber;

@@ -2,6 +2,7 @@ using Talvoran.Game.Config.Tables;
 
 namespace Talvoran.Game.Config.Stages;
 
+/// <summary>The treasures that open at a stage's start.</summary>
 public abstract class SysTreasureController : ConfigController<SysTreasure>
 {
     private static readonly UniqueIndex<int, SysTreasure> queryDictSysId = table.Unique(row => row.sysId);

@@ -64,6 +64,8 @@ public static class ConfigTables
     {
         var text = loadFunc?.Invoke(KeysAsset) ?? throw new InvalidOperationException($"The table {table} has no key to read.");
         var keys = JsonMapper.ToObject<Dictionary<string, string>>(text) ?? throw new JsonException($"{KeysAsset} is null.");
-        return keys.TryGetValue(table, out var key) ? key : throw new InvalidOperationException($"{KeysAsset} has no key of {table}.");
+        return keys.TryGetValue(table, out var key)
+            ? key
+            : throw new InvalidOperationException($"{KeysAsset} has no key of {table}.");
     }
 }

@@ -3,6 +3,7 @@ using Talvoran.Game.Framework.Collections;
 
 namespace Talvoran.Game.Config.Turrets;
 
+/// <summary>The base levels, with the star draw of the store's offers.</summary>
 public abstract class SysBaseLevelController : ConfigController<SysBaseLevel>
 {
     private static readonly UniqueIndex<int, SysBaseLevel> queryDictLevel = table.Unique(row => row.level);

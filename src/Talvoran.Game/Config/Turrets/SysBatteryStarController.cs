@@ -2,6 +2,7 @@ using Talvoran.Game.Config.Tables;
 
 namespace Talvoran.Game.Config.Turrets;
 
+/// <summary>The collection ids of turret types by star.</summary>
 public abstract class SysBatteryStarController : ConfigController<SysBatteryStar>
 {
     private static readonly UniqueIndex<int, SysBatteryStar> queryDictSysId = table.Unique(row => row.sysId);

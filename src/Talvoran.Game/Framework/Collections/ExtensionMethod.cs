@@ -7,7 +7,9 @@ public static class ExtensionMethod
     public static T AddMissComponent<T>(this SceneObject sceneObject) where T : SceneComponent, new() =>
         sceneObject.GetComponent<T>() ?? sceneObject.AddComponent<T>();
 
-    /// <summary>The component of the kind on the descendant at <paramref name="path"/>, or on the object itself for no path.</summary>
+    /// <summary>
+    /// The component of the kind on the descendant at <paramref name="path"/>, or on the object itself for no path.
+    /// </summary>
     public static T? FindCommpent<T>(this SceneObject transform, string? path) where T : class =>
         Found(transform, path)?.GetComponent<T>();
 
@@ -21,5 +23,6 @@ public static class ExtensionMethod
         transform.LocalPosition = Vector3.Zero;
     }
 
-    private static SceneObject? Found(SceneObject transform, string? path) => string.IsNullOrEmpty(path) ? transform : transform.Find(path);
+    private static SceneObject? Found(SceneObject transform, string? path) =>
+        string.IsNullOrEmpty(path) ? transform : transform.Find(path);
 }

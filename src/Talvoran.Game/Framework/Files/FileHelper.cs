@@ -45,7 +45,8 @@ public static partial class FileHelper
         File.WriteAllBytes(path, data);
     }
 
-    public static Task CreateOrReplaceFileAsync(string filename, string data) => CreateOrReplaceFileAsync(filename, Utf8.GetBytes(data));
+    public static Task CreateOrReplaceFileAsync(string filename, string data) =>
+        CreateOrReplaceFileAsync(filename, Utf8.GetBytes(data));
 
     /// <summary>Replaces the whole content; unlike the synchronous form it makes no folder.</summary>
     public static async Task CreateOrReplaceFileAsync(string filename, byte[] bytes)
@@ -96,7 +97,8 @@ public static partial class FileHelper
 
     public static string GetMD5(byte[] buffer) => Convert.ToHexStringLower(System.Security.Cryptography.MD5.HashData(buffer));
 
-    public static async Task<string?> GetMD5Async(string filePath) => await ReadAllBytesAsync(filePath) is { } bytes ? GetMD5(bytes) : null;
+    public static async Task<string?> GetMD5Async(string filePath) =>
+        await ReadAllBytesAsync(filePath) is { } bytes ? GetMD5(bytes) : null;
 
     // Reading needs read access only, and lets others keep the file open.
     private static FileStream OpenRead(string filename, bool useAsync) =>

@@ -5,7 +5,9 @@ public static class Texture2DExtension
 {
     private const double Blank = 0.000001;
 
-    /// <summary>The smallest block that holds every pixel that is not blank, the whole picture when all are; null on failure.</summary>
+    /// <summary>
+    /// The smallest block that holds every pixel that is not blank, the whole picture when all are; null on failure.
+    /// </summary>
     public static Texture? ClipBlank(Texture orgin)
     {
         try
@@ -34,7 +36,9 @@ public static class Texture2DExtension
     /// <summary>Decodes a PNG or JPEG picture first; the size comes from the picture, not from the arguments.</summary>
     public static Texture? ClipBlank(byte[] bytes, int w, int h) => ClipBlank(Decoded(bytes, w, h));
 
-    /// <summary>Makes every visible pixel of <paramref name="orgin"/> itself opaque white, unapplied, and returns a copy.</summary>
+    /// <summary>
+    /// Makes every visible pixel of <paramref name="orgin"/> itself opaque white, unapplied, and returns a copy.
+    /// </summary>
     public static Texture? ToWhite(Texture orgin)
     {
         try

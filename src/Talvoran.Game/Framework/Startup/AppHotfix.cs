@@ -3,6 +3,7 @@ using Talvoran.Game.Framework.Binding;
 using Talvoran.Game.Framework.Models;
 using Talvoran.Game.Framework.Pools;
 using Talvoran.Game.UI;
+using Talvoran.Game.UI.Audio;
 using Talvoran.Game.UI.Dialogs;
 
 namespace Talvoran.Game.Framework.Startup;
@@ -19,7 +20,8 @@ public static class AppHotfix
         Host.KeepScreenAwake = true;
         // The frame loop always runs 60 frames a second, and the pointer is a single one.
         Tween.SafeMode = !EditorExtension.isEditor;
-        // The audio manager's two loaders are set here, before the pools' ones.
+        AudioManager.OnLoad(Loader.LoadAsset<EngineObject>);
+        AudioManager.OnLoadAsync(Loader.LoadAssetAsync<EngineObject>);
         PoolerManager.OnLoad(Loader.LoadAsset<EngineObject>);
         PoolerManager.OnLoadAsync(Loader.LoadAssetAsync<EngineObject>);
         UIManager.Init();

@@ -12,6 +12,7 @@ public static class Boot
     /// </summary>
     public static Task Start(BootSettings settings)
     {
+        ArgumentNullException.ThrowIfNull(settings);
         if (World.Find(nameof(App)) != null) throw new InvalidOperationException("The game has started already.");
         var channel = ParseChannel(settings.Channel);
         if (settings.ServerUrl is { } server && !IsServiceAddress(server))
@@ -30,10 +31,12 @@ public static class Boot
 
     private static ChannelID ParseChannel(string name)
     {
-        var match = Enum.GetNames<ChannelID>().FirstOrDefault(known => string.Equals(known, name, StringComparison.OrdinalIgnoreCase));
+        var match = Enum.GetNames<ChannelID>().FirstOrDefault(known =>
+            string.Equals(known, name, StringComparison.OrdinalIgnoreCase));
         return match != null
             ? Enum.Parse<ChannelID>(match)
-            : throw new StartupException($"Unknown channel '{name}'; the channels are {string.Join(", ", Enum.GetNames<ChannelID>())}.");
+            : throw new StartupException(
+                $"Unknown channel '{name}'; the channels are {string.Join(", ", Enum.GetNames<ChannelID>())}.");
     }
 
     private static bool IsServiceAddress(string address) =>

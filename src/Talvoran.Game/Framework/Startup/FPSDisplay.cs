@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Talvoran.Game.Framework.Startup;
 
-/// <summary>A frame-rate overlay in green at the upper left, smoothed over frames; it keeps its last rate while time stands.</summary>
+/// <summary>
+/// A frame-rate overlay in green at the upper left, smoothed over frames; it keeps its last rate while time stands.
+/// </summary>
 public sealed class FPSDisplay : SceneComponent
 {
     private static readonly Rect Area = new(0, 10, 1920, 24);

@@ -1,4 +1,4 @@
-using Talvoran.Game.Battle;
+using Talvoran.Game.Battle.Rules;
 using Talvoran.Game.Config.Bosses;
 
 namespace Talvoran.Tests.Config.Bosses;
@@ -12,7 +12,9 @@ public class BossTableTests
         new SysBossType { sysId = 4, key = "_1_2_3_4", skills = [1, 2, 3, 4], skillNum = 4 });
 
     private static List<int> KindsDrawn(int num) =>
-        [.. Enumerable.Range(0, 200).Select(_ => SysBossTypeController.GetByKey(SysBossType.KeyOf(SysBossTypeController.GetBossSkills(num)!))!.sysId).Distinct().Order()];
+        [.. Enumerable.Range(0, 200).Select(_ => KindOf(SysBossTypeController.GetBossSkills(num)!)).Distinct().Order()];
+
+    private static int KindOf(List<int> skills) => SysBossTypeController.GetByKey(SysBossType.KeyOf(skills))!.sysId;
 
     [Fact]
     public void No_skills_asked_gives_none_without_reading_the_table() => Scenario.Run(_ =>

@@ -1,4 +1,4 @@
-using Talvoran.Game.Battle;
+using Talvoran.Game.Battle.Rules;
 using Talvoran.Game.Config.Fetters;
 using Talvoran.Game.Config.Skills;
 
@@ -59,7 +59,8 @@ public class FetterTableTests
         const string Levels = "[color=#FFFFFF](2) 0.5金币\n[/color]";
 
         FightData.Current = new FightData { tempCoin = 0.5, addCoin = 3 };
-        Assert.Equal("[color=#FFFFFF]已储存的金币 0.5\n已产出的金币 3\n[/color]\n" + Levels, SysFetterController.GetFetterDesc(13, 2));
+        const string Coins = "[color=#FFFFFF]已储存的金币 0.5\n已产出的金币 3\n[/color]\n";
+        Assert.Equal(Coins + Levels, SysFetterController.GetFetterDesc(13, 2));
         Assert.Equal("(2) 0.5金币\n", SysFetterController.GetFetterDesc(13, 1));
 
         FightData.Current = new FightData();

@@ -45,14 +45,17 @@ public class SkillQueryTests
         Assert.NotSame(SysSkillStatic.GetCfgsBySpeedOverLayType(skills), SysSkillStatic.GetCfgsBySpeedOverLayType(skills));
     }
 
-    public static TheoryData<string> Queries => [.. typeof(SysSkillStatic).GetMethods(BindingFlags.Public | BindingFlags.Static).Select(query => query.Name)];
+    private static readonly string[] Shapes = ["GetCfgsBy", "GetCfgBy", "GetTotal", "Get"];
+
+    public static TheoryData<string> Queries =>
+        [.. typeof(SysSkillStatic).GetMethods(BindingFlags.Public | BindingFlags.Static).Select(query => query.Name)];
 
     /// <summary>Each query reads the field that its name gives, and no other.</summary>
     [Theory]
     [MemberData(nameof(Queries))]
     public void Every_query_walks_its_own_field(string query)
     {
-        var prefix = new[] { "GetCfgsBy", "GetCfgBy", "GetTotal", "Get" }.First(start => query.StartsWith(start, StringComparison.Ordinal));
+        var prefix = Shapes.First(shape => query.StartsWith(shape, StringComparison.Ordinal));
         var name = query[prefix.Length..];
         var field = typeof(SysSkill).GetField(char.ToLowerInvariant(name[0]) + name[1..])!;
         SysSkill With(int value)

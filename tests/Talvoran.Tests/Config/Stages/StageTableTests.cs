@@ -58,7 +58,8 @@ public class StageTableTests
             new SysNumberAdReward { sysId = 2, number = 4, pro = 1 },
             new SysNumberAdReward { sysId = 3, number = 4, pro = 0 },
             new SysNumberAdReward { sysId = 4, number = 5, pro = 0 });
-        var drawn = Enumerable.Range(0, 8000).Select(_ => SysNumberAdRewardController.GetRandom(4)!.sysId).CountBy(id => id).ToDictionary();
+        var drawn = Enumerable.Range(0, 8000).Select(_ => SysNumberAdRewardController.GetRandom(4)!.sysId)
+            .CountBy(id => id).ToDictionary();
 
         Assert.Equal([1, 2], drawn.Keys.Order());
         Assert.InRange(drawn[1], 5700, 6300);

@@ -6,7 +6,8 @@ namespace Talvoran.Tests.Config.Tables;
 
 public class ConfigTableTests
 {
-    private static SysBatteryStar Star(int sysId, int batteryId, int star) => new() { sysId = sysId, batteryId = batteryId, star = star };
+    private static SysBatteryStar Star(int sysId, int batteryId, int star) =>
+        new() { sysId = sysId, batteryId = batteryId, star = star };
 
     private static void UseStars() => TestTables.Use(Star(1, 7, 1), Star(2, 7, 2), Star(3, 8, 1), Star(1, 9, 9), Star(4, 7, 2));
 
@@ -79,11 +80,13 @@ public class ConfigTableTests
     public void Appending_reads_the_table_first_and_rebuilds_every_index() => Scenario.Run(_ =>
     {
         UseStars();
-        Assert.Null(SysBatteryStarController.GetBySysId(6));
         SysBatteryStarController.Append("""{"sysId":6,"batteryId":8,"star":2}""");
+        Assert.Equal(6, SysBatteryStarController.GetList().Count);
+        Assert.Null(SysBatteryStarController.GetBySysId(7));
         SysBatteryStarController.AppendArray([Star(7, 8, 3)]);
 
-        Assert.Equal(7, SysBatteryStarController.GetList().Count);
+        Assert.Equal(1, TestTables.Reads["SysBatteryStar"]);
+        Assert.Equal(7, SysBatteryStarController.GetBySysId(7)!.sysId);
         Assert.Equal(8, SysBatteryStarController.GetBySysId(6)!.batteryId);
         Assert.Equal([3, 6, 7], SysBatteryStarController.GetListByBatteryId(8)!.Select(row => row.sysId));
     });

@@ -39,11 +39,13 @@ public class TableBuildTests
     {
         using var folder = new TempFolder();
         var (_, store) = Build(folder,
-            ("SysBattery", "[\n{\"sysId\": 1, \"name\": \"波动炮\", \"frequency\": 1},\n{\"sysId\": 2, \"skills\": [1, 2]}\n]\n"),
+            ("SysBattery", "[\n{\"sysId\": 1, \"name\": \"波动炮\", \"frequency\": 1},\n{\"sysId\": 2, \"skills\": [1]}\n]\n"),
             ("SysGlobal", "{\"maxRank\": 500, \"serverKey\": \"s\"}\n"),
             ("SysCode", "{\"sysId\": 1, \"code\": \"WELCOME\", \"rewards\": [1, 50]}\n"));
 
-        Assert.Equal("""[{"sysId": 1, "name": "波动炮", "frequency": 1},{"sysId": 2, "skills": [1, 2]}]""", Open($"{store}/tables/sysbattery.txt"));
+        Assert.Equal(
+            """[{"sysId": 1, "name": "波动炮", "frequency": 1},{"sysId": 2, "skills": [1]}]""",
+            Open($"{store}/tables/sysbattery.txt"));
         Assert.Equal("""{"maxRank": 500, "serverKey": "s"}""", Open($"{store}/tables/sysglobal.txt"));
         Assert.False(File.Exists($"{store}/tables/syscode.txt"));
         var keys = JsonMapper.ToObject<Dictionary<string, string>>(File.ReadAllText($"{store}/tables/tablekeys.json"))!;

@@ -13,7 +13,8 @@ public class TurretTableTests
     [InlineData(7, 70)]
     public void A_turret_hits_for_its_star_and_outside_the_stars_for_the_first(int star, int damage)
     {
-        var turret = new SysBattery { damage1 = 10, damage2 = 20, damage3 = 30, damage4 = 40, damage5 = 50, damage6 = 60, damage7 = 70 };
+        var turret = new SysBattery { damage1 = 10, damage2 = 20, damage3 = 30, damage4 = 40 };
+        (turret.damage5, turret.damage6, turret.damage7) = (50, 60, 70);
         Assert.Equal(damage, turret.GetDamage(star));
     }
 

@@ -39,7 +39,6 @@ public class OptionParserTests
     [InlineData("--server", "localhost:5000")]
     [InlineData("--server", "ftp://127.0.0.1")]
     [InlineData("--server", "http://127.0.0.1/?token=1")]
-    [InlineData("--channel", "../x")]
     [InlineData("--data-dir", " ")]
     [InlineData("--speed", "2")]
     [InlineData("--window", null)]

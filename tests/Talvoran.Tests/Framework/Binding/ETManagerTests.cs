@@ -83,7 +83,8 @@ public class ETManagerTests
         var shown = ETManager.ShowEntity<Trap>("");
         var again = ETManager.ShowEntity<Trap>(null);
         Assert.Same(shown, again);
-        Assert.Equal((typeof(Trap).FullName, ETManager.root, true), (shown.gameObject!.Name, shown.gameObject.Parent, shown.gameObject.ActiveSelf));
+        var made = shown.gameObject!;
+        Assert.Equal((typeof(Trap).FullName, ETManager.root, true), (made.Name, made.Parent, made.ActiveSelf));
         Assert.Equal(["reset", "create", "activate", "reset"], shown.Heard);
 
         ETManager.HideEntity<Trap>("");

@@ -57,7 +57,8 @@ public class CollectionTests
         var map = new Dictionary<string, int>().AddOrReplace("a", 1).AddOrReplace("a", 2);
         DictionaryExtension.TryAdd(map, "a", 3);
         Assert.Equal((2, 9), (map["a"], map.GetValue("b", 9)));
-        Assert.Equal(["A", "B", "a"], new Dictionary<string, string> { ["a"] = "", ["B"] = "", ["A"] = "" }.AsciiDictionary().Keys);
+        var unordered = new Dictionary<string, string> { ["a"] = "", ["B"] = "", ["A"] = "" };
+        Assert.Equal(["A", "B", "a"], unordered.AsciiDictionary().Keys);
     }
 
     [Fact]

@@ -5,7 +5,8 @@ namespace Talvoran.Tests.Framework.Files;
 public class FileHelperTests
 {
     [Fact]
-    public void Both_replacing_writes_leave_exactly_the_new_bytes_and_only_the_plain_one_makes_its_folder() => Scenario.Run(player =>
+    public void Both_replacing_writes_leave_exactly_the_new_bytes_and_only_the_plain_one_makes_its_folder() =>
+        Scenario.Run(player =>
     {
         var file = Path.Combine(Host.DataFolder, "save.bin");
         File.WriteAllBytes(file, new byte[10]);
@@ -14,7 +15,8 @@ public class FileHelperTests
 
         FileHelper.CreateOrReplaceFile(Path.Combine(Host.DataFolder, "new/deep/a.txt"), "文字");
         Assert.Equal("文字", FileHelper.ReadAllText(Path.Combine(Host.DataFolder, "new/deep/a.txt")));
-        Assert.ThrowsAny<IOException>(() => player.Await(FileHelper.CreateOrReplaceFileAsync(Path.Combine(Host.DataFolder, "none/a"), "x")));
+        Assert.ThrowsAny<IOException>(() =>
+            player.Await(FileHelper.CreateOrReplaceFileAsync(Path.Combine(Host.DataFolder, "none/a"), "x")));
     });
 
     [Fact]
@@ -94,7 +96,8 @@ public class FileHelperTests
     [Theory]
     [InlineData(false, "copy/a.txt", "copy/sub/b.txt")]
     [InlineData(true, "copy/source/a.txt", "copy/source/sub/b.txt")]
-    public void Copying_a_folder_takes_its_content_or_the_folder_itself(bool withRoot, string first, string second) => Scenario.Run(_ =>
+    public void Copying_a_folder_takes_its_content_or_the_folder_itself(bool withRoot, string first, string second) =>
+        Scenario.Run(_ =>
     {
         var source = Path.Combine(Host.DataFolder, "source");
         Write(source, "a.txt", "sub/b.txt");

@@ -57,7 +57,8 @@ public class GameModelTests
              "items":[{"sysId":1,"num":2}],"ids":[3,4],"map":{"a":5},"nested":{"change":9},"unknown":1}
             """);
 
-        Assert.Equal((12, 0, 9000000000L, 0.25f, true, (string?)null, Kind.Two), (role.num, role.half, role.big, role.rate, role.on, role.name, role.kind));
+        Assert.Equal((12, 0, 9000000000L, 0.25f, true), (role.num, role.half, role.big, role.rate, role.on));
+        Assert.Equal(((string?)null, Kind.Two), (role.name, role.kind));
         Assert.Equal((1, 2), (Assert.Single(role.items!).sysId, role.items![0].num));
         Assert.Equal([3, 4], role.ids!);
         Assert.Equal(5, role.map!["a"]);
@@ -81,7 +82,8 @@ public class GameModelTests
     [Fact]
     public void A_merge_lays_objects_into_objects_and_replaces_the_rest()
     {
-        var merged = GameModel.MergeData(JsonNode.Parse("""{"a":{"x":1,"y":2},"b":[1],"c":1}"""), JsonNode.Parse("""{"a":{"y":3},"b":[2],"d":4}"""));
+        var source = JsonNode.Parse("""{"a":{"x":1,"y":2},"b":[1],"c":1}""");
+        var merged = GameModel.MergeData(source, JsonNode.Parse("""{"a":{"y":3},"b":[2],"d":4}"""));
         Assert.Equal("""{"a":{"x":1,"y":3},"b":[2],"c":1,"d":4}""", merged!.ToJsonString());
         Assert.Equal("{}", GameModel.MergeData(null, JsonNode.Parse("{}"))!.ToJsonString());
     }

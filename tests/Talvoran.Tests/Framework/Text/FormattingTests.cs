@@ -35,7 +35,7 @@ public class FormattingTests
         Assert.Equal(StringExtension.Green("3"), FormulaExtension.Numdesc(3));
         Assert.Equal(StringExtension.White("100"), FormulaExtension.NumdescNormal(100, 100));
         Assert.Equal(StringExtension.Red("99"), FormulaExtension.NumdescNormal(99, 100));
-        Assert.Equal(("", "九", ""), (FormulaExtension.NumdescCn(0), FormulaExtension.NumdescCn(9), FormulaExtension.NumdescCn(10)));
+        Assert.Equal(["", "九", ""], new[] { 0, 9, 10 }.Select(FormulaExtension.NumdescCn));
         Assert.Throws<ArgumentOutOfRangeException>(() => FormulaExtension.NumdescCn(-1));
     }
 

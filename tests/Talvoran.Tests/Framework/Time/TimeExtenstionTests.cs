@@ -24,7 +24,8 @@ public class TimeExtenstionTests
     [InlineData(3599, "59分")]
     [InlineData(86399, "23小时")]
     [InlineData(172800, "2天")]
-    public void Time_left_is_told_in_its_largest_unit(long left, string text) => Assert.Equal(text, TimeExtenstion.GetTime(left, 0));
+    public void Time_left_is_told_in_its_largest_unit(long left, string text) =>
+        Assert.Equal(text, TimeExtenstion.GetTime(left, 0));
 
     [Fact]
     public void A_time_in_the_past_has_no_text() => Assert.Null(TimeExtenstion.GetTime(9, 10));
@@ -64,6 +65,7 @@ public class TimeExtenstionTests
         Assert.Equal("1970", TimeExtenstion.TimeFormat(0, "yyyy"));
         Assert.EndsWith(" 星期四", TimeExtenstion.TimeFormat(0, "yyyy", isWeekDay: true));
         Assert.Equal("", TimeExtenstion.WeekDayFormat("Someday"));
-        Assert.Equal("2026-03-04 9:30:00", TimeExtenstion.GetLocalTime(new DateTimeOffset(2026, 3, 4, 9, 30, 0, TimeSpan.Zero).ToUnixTimeMilliseconds()));
+        var morning = new DateTimeOffset(2026, 3, 4, 9, 30, 0, TimeSpan.Zero).ToUnixTimeMilliseconds();
+        Assert.Equal("2026-03-04 9:30:00", TimeExtenstion.GetLocalTime(morning));
     });
 }
