@@ -47,6 +47,11 @@ public sealed class Atlas
         }
     }
 
+    public void LoadAll()
+    {
+        for (var i = 0; i < pages.Length; i++) Page(i);
+    }
+
     internal SKImage? Page(int page)
     {
         if (page < 0 || page >= pages.Length) return null;

@@ -87,6 +87,9 @@ public class Panel : Widget
 
     public Transition? GetTransition(string name) => transitions.Find(transition => transition.Name == name);
 
+    /// <summary>Stops every transition of this component and of the components inside it, leaving their end states.</summary>
+    public void StopTransitions() => Transition.StopAll(this);
+
     public PageSwitch AddPageSwitch(PageSwitch page)
     {
         pages.Add(page);

@@ -9,6 +9,7 @@ namespace Talvoran.Platform.Widgets;
 public sealed partial class UiRoot : Panel
 {
     private static UiRoot? instance;
+    private (int, int) window = (Screen.PixelWidth, Screen.PixelHeight);
 
     private UiRoot()
     {
@@ -30,6 +31,9 @@ public sealed partial class UiRoot : Panel
     /// <summary>Set whenever something on the interface changed since it was last drawn; the host may skip a clean frame.</summary>
     public static bool NeedsRedraw { get; set; } = true;
 
+    /// <summary>Raised when the window changed its size; the root keeps its own, so only letterboxing changed.</summary>
+    public UiEvent<UiRoot> WindowResized { get; } = new();
+
     /// <summary>The layer above the screens that holds the open popups.</summary>
     public Panel Popups { get; }
 
@@ -47,6 +51,12 @@ public sealed partial class UiRoot : Panel
 
     private void Animate()
     {
+        if ((Screen.PixelWidth, Screen.PixelHeight) != window)
+        {
+            window = (Screen.PixelWidth, Screen.PixelHeight);
+            Invalidate();
+            WindowResized.Call(this);
+        }
         var seconds = FrameClock.DeltaTime;
         Transition.AdvanceAll(seconds);
         ScrollPane.AdvanceAll(FrameClock.UnscaledDeltaTime);

@@ -151,6 +151,9 @@ public partial class Widget
         }
     }
 
+    /// <summary>Where the widget's scene object waits while the widget is off the stage.</summary>
+    public SceneObject? Home { get; set; }
+
     public UiRoot? Root => OnStage ? UiRoot.Instance : FindRoot();
 
     public virtual void SetSize(float width, float height)
@@ -207,6 +210,7 @@ public partial class Widget
         var should = visible && (this is UiRoot || Parent is { OnStage: true });
         if (should == OnStage) return;
         OnStage = should;
+        if (!should && Home != null) sceneObject?.SetParent(Home);
         sceneObject?.SetActive(should);
         OnStageChanged();
         (should ? AddedToStage : RemovedFromStage).Call(this);

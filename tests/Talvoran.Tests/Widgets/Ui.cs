@@ -37,8 +37,7 @@ internal static class Ui
     /// <summary>Draws the root on a small raster surface, as the window would.</summary>
     public static void Draw()
     {
-        using var surface = SKSurface.Create(new SKImageInfo(108, 216));
-        Screen.Resize(108, 216);
+        using var surface = SKSurface.Create(new SKImageInfo(Screen.PixelWidth, Screen.PixelHeight));
         Screen.Draw(surface.Canvas);
     }
 
