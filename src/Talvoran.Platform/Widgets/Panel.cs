@@ -149,11 +149,13 @@ public class Panel : Widget
         ScrollPane?.ContentChanged();
     }
 
+    // Auto-play transitions play while the component is on the stage; they stop where they are when it leaves.
     protected override void OnStageChanged()
     {
-        if (!OnStage) return;
         foreach (var transition in transitions)
-            if (transition.AutoPlay) transition.Play(transition.AutoPlayTimes);
+            if (!transition.AutoPlay) continue;
+            else if (OnStage) transition.Play(transition.AutoPlayTimes);
+            else transition.Stop(setToEnd: false);
     }
 
     private protected override Matrix3x2 ChildShift =>

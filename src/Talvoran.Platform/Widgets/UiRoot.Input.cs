@@ -93,9 +93,17 @@ public sealed partial class UiRoot
         var hit = TouchLocked ? null : HitTest(point);
         Pressed.Call(new PointerEvent(hit ?? this, point, button) { Sender = this });
         CloseOutside(hit);
+        if (Focus != null && (hit == null || !hit.IsInside(Focus))) SetFocus(null);
         if (hit == null) return;
-        if (Focus != null && !hit.IsInside(Focus)) SetFocus(null);
         pressed = hit;
+
+        // A touch on content that still glides stops it, and is no click.
+        for (Widget? at = hit; at != null; at = at.Parent)
+            if (at is Panel { ScrollPane: { IsMoving: true } gliding })
+            {
+                gliding.Halt();
+                moved = true;
+            }
         for (Widget? at = hit; at != null; at = at.Parent) SetPressed(at, true);
         Dispatch(hit, point, static widget => widget.TouchBegin, button);
     }
