@@ -154,7 +154,6 @@ public partial class Widget
     /// <summary>Where the widget's scene object waits while the widget is off the stage.</summary>
     public SceneObject? Home { get; set; }
 
-    public UiRoot? Root => OnStage ? UiRoot.Instance : FindRoot();
 
     public virtual void SetSize(float width, float height)
     {
@@ -217,13 +216,6 @@ public partial class Widget
         if (this is Panel panel)
             foreach (var child in panel.Children.ToArray())
                 child.RefreshStage();
-    }
-
-    private UiRoot? FindRoot()
-    {
-        var top = this;
-        while (top.Parent != null) top = top.Parent;
-        return top as UiRoot;
     }
 
     internal void Draw(SKCanvas canvas, float parentAlpha, bool parentGray)
