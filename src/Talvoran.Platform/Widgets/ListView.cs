@@ -216,20 +216,19 @@ public class ListView : Panel
         Invalidate();
     }
 
+    // Where item index lies in a virtual list, whose items all have the size of the first.
     private Vector2 Place(int index)
     {
         if (!isVirtual) return shown.TryGetValue(index, out var item) ? item.Position : Vector2.Zero;
-        var perLine = PerLine(itemSize);
-        var (line, place) = Flow switch
-        {
-            ListFlow.Column => (index, 0),
-            ListFlow.Row => (0, index),
-            _ => (index / perLine, index % perLine),
-        };
         var step = itemSize + new Vector2(ColumnGap, LineGap);
-        return Flow is ListFlow.Row or ListFlow.FlowColumn
-            ? new Vector2(Flow == ListFlow.Row ? place * (itemSize.X + ColumnGap) : line * (itemSize.X + ColumnGap), Flow == ListFlow.Row ? 0 : place * step.Y)
-            : new Vector2(place * step.X, line * step.Y);
+        var perLine = PerLine(itemSize);
+        return Flow switch
+        {
+            ListFlow.Column => new Vector2(0, index * step.Y),
+            ListFlow.Row => new Vector2(index * step.X, 0),
+            ListFlow.FlowColumn => new Vector2(index / perLine * step.X, index % perLine * step.Y),
+            _ => new Vector2(index % perLine * step.X, index / perLine * step.Y),
+        };
     }
 
     private int PerLine(Vector2 item)

@@ -174,7 +174,8 @@ public sealed class ScrollPane
 
     internal static void AdvanceAll(float seconds)
     {
-        foreach (var pane in Moving.ToArray()) pane.Advance(seconds);
+        for (var i = Moving.Count - 1; i >= 0; i--)
+            if (i < Moving.Count) Moving[i].Advance(seconds);
     }
 
     internal void DrawBar(SKCanvas canvas, Look look)
