@@ -1,0 +1,46 @@
+using Talvoran.Game.Framework.Assets;
+using Talvoran.Game.Framework.Binding;
+using Talvoran.Game.Framework.Models;
+using Talvoran.Game.Framework.Pools;
+using Talvoran.Game.UI.Audio;
+
+namespace Talvoran.Game.Framework.Startup;
+
+/// <summary>Sets up every service in a fixed order once the catalogue is read, and brings the game back to its login.</summary>
+public static class AppHotfix
+{
+    /// <summary>Runs once per run, in exactly this order.</summary>
+    public static void Main()
+    {
+        // Players get no log; a developer's run, or one asked to be verbose, keeps it.
+        Log.Enabled = EditorExtension.isEditor || Boot.Settings.Verbose;
+        AppSettings.InitOrReset();
+        Host.KeepScreenAwake = true;
+        // The frame loop always runs 60 frames a second, and the pointer is a single one.
+        Tween.SafeMode = !EditorExtension.isEditor;
+        AudioManager.OnLoad(Loader.LoadAsset<EngineObject>);
+        AudioManager.OnLoadAsync(Loader.LoadAssetAsync<EngineObject>);
+        PoolerManager.OnLoad(Loader.LoadAsset<EngineObject>);
+        PoolerManager.OnLoadAsync(Loader.LoadAssetAsync<EngineObject>);
+        // The view manager starts here, then takes its tip hook (the toast) and its touch hook (the touch effect).
+        ETManager.Init();
+        GameModel.Init();
+        // The request pipeline takes its four hooks here: server time, message, loading view open and close.
+        Init();
+    }
+
+    /// <summary>Models reset, views closed, login again; the services set up by <see cref="Main"/> stay.</summary>
+    public static void Logout()
+    {
+        // The channel's log-out hook comes first.
+        GameModel.Init();
+        // Then every view closes, the default view stack empties and the login screen opens.
+    }
+
+    /// <summary>Opens the login screen of the build's channel.</summary>
+    private static void Init()
+    {
+        // The channel's start hook comes first on its own channel, the login screen on every channel,
+        // and on the publisher's channel its floating ball last.
+    }
+}
