@@ -41,9 +41,10 @@ public sealed class UiPackage
     {
         if (Added.TryGetValue(name, out var known)) return known;
         var folder = Folder(name);
-        if (ResourceStore.Load<TextAsset>($"{folder}/components") is not { } components) return null;
+        var components = ResourceStore.Load<TextAsset>($"{folder}/components")?.Text;
         var index = ResourceStore.Load<TextAsset>($"{folder}/pictures")?.Text;
-        return Add(name, components.Text, index, page => ResourceStore.ReadBytes($"{folder}/page{page}"));
+        if (components == null && index == null) return null;
+        return Add(name, components ?? "{}", index, page => ResourceStore.ReadBytes($"{folder}/page{page}"));
     }
 
     /// <summary>Adds a package from its parts: the components, the picture index and a reader of atlas pages.</summary>

@@ -17,6 +17,20 @@ public class EveryComponentTests
     });
 
     [Fact]
+    public void A_package_of_pictures_alone_is_added_from_the_store()
+    {
+        using var store = new TempFolder();
+        store.Write("ui/packages.json", """["Art"]""");
+        store.Write("ui/art/pictures.json", Ui.PictureIndex);
+        File.WriteAllBytes(Path.Combine(store.Path, "ui/art/page0.png"), Ui.PageBytes);
+        Assert.True(Scenario.Get(player =>
+        {
+            var art = Assert.Single(player.AddAllPackages());
+            return art.ComponentNames.Count == 0 && UiPackage.GetPicture("Art/plate")!.Available;
+        }, new ScenarioOptions { ResourceFolder = store.Path }));
+    }
+
+    [Fact]
     public void The_audit_finds_a_picture_that_cannot_be_had_and_a_character_without_a_glyph() => Scenario.Run(player =>
     {
         var panel = Ui.Show("""

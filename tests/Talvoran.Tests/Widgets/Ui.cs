@@ -18,7 +18,7 @@ internal static class Ui
         (UiPackage.Add("Common") == null ? null : UiPackage.Add("Test", JsonSerializer.Serialize(components.ToDictionary(c => c.Name, c => c.Xml)), PictureIndex, _ =>
         {
             PageReads++;
-            return Page;
+            return PageBytes;
         }))!;
 
     /// <summary>Adds the package with one component "Main" and puts a new one on the root.</summary>
@@ -41,7 +41,8 @@ internal static class Ui
         Screen.Draw(surface.Canvas);
     }
 
-    private static byte[] Page
+    /// <summary>A white atlas page for <see cref="PictureIndex"/>.</summary>
+    public static byte[] PageBytes
     {
         get
         {
