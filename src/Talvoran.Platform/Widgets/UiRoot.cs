@@ -44,8 +44,8 @@ public sealed partial class UiRoot : Panel
         NeedsRedraw = false;
     }
 
-    /// <summary>The widget that would take a touch at a point of root coordinates.</summary>
-    public Widget? WidgetAt(Vector2 point) => HitTest(point);
+    /// <summary>The widget that would take a touch at a point of root coordinates; none while touches are locked.</summary>
+    public Widget? WidgetAt(Vector2 point) => TouchLocked ? null : HitTest(point);
 
     private void Paint(SKCanvas canvas) => DrawAll(canvas);
 

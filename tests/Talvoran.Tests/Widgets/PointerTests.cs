@@ -97,6 +97,9 @@ public class PointerTests
 
         screen.GetChild("chip")!.X = 2000;
         Assert.Contains("outside the root", Assert.Throws<InvalidOperationException>(() => player.Tap("chip")).Message);
+
+        UiRoot.Instance.TouchLocked = true;
+        Assert.Contains("nothing takes the touch", Assert.Throws<InvalidOperationException>(() => player.Tap("cover")).Message);
     });
 
     [Fact]
