@@ -11,6 +11,7 @@ public class ListView : Panel
     private readonly HashSet<int> selected = [];
     private int count;
     private bool isVirtual;
+    private bool arranging;
     private Vector2 itemSize;
 
     public ListView() => Opaque = true;
@@ -115,7 +116,13 @@ public class ListView : Panel
     protected override void OnSizeChanged(Vector2 old)
     {
         base.OnSizeChanged(old);
-        if (count > 0) Arrange();
+        if (count > 0 && !arranging) Arrange();
+    }
+
+    // An item that changes its size moves the others once, before the frame is drawn.
+    internal override void OnChildResized(Widget child)
+    {
+        if (!arranging && !isVirtual) UiRoot.LayOutLater(this, Arrange);
     }
 
     private void Rebuild()
@@ -202,6 +209,19 @@ public class ListView : Panel
         isVirtual ? itemSize : shown.TryGetValue(index, out var item) ? item.Size : itemSize;
 
     private void Arrange()
+    {
+        arranging = true;
+        try
+        {
+            ArrangeNow();
+        }
+        finally
+        {
+            arranging = false;
+        }
+    }
+
+    private void ArrangeNow()
     {
         if (isVirtual)
         {

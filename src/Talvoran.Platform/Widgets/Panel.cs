@@ -130,6 +130,9 @@ public class Panel : Widget
 
     protected virtual void OnChildrenChanged() => ScrollPane?.ContentChanged();
 
+    /// <summary>A child took another size.</summary>
+    internal virtual void OnChildResized(Widget child) => ScrollPane?.ContentChanged();
+
     protected override void OnSizeChanged(Vector2 old)
     {
         var change = Size - old;

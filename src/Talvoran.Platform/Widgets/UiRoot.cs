@@ -8,6 +8,7 @@ namespace Talvoran.Platform.Widgets;
 /// </summary>
 public sealed partial class UiRoot : Panel
 {
+    private static readonly Dictionary<Widget, Action> PendingLayout = [];
     private static UiRoot? instance;
     private (int, int) window = (Screen.PixelWidth, Screen.PixelHeight);
 
@@ -20,6 +21,7 @@ public sealed partial class UiRoot : Panel
         RefreshStage();
         InputQueue.Received += OnInput;
         GameLoop.Animate += Animate;
+        GameLoop.Layout += LayOut;
         Screen.Painting += Paint;
     }
 
@@ -47,7 +49,24 @@ public sealed partial class UiRoot : Panel
     /// <summary>The widget that would take a touch at a point of root coordinates; none while touches are locked.</summary>
     public Widget? WidgetAt(Vector2 point) => TouchLocked ? null : HitTest(point);
 
-    private void Paint(SKCanvas canvas) => DrawAll(canvas);
+    /// <summary>Runs a widget's layout once in this frame's layout step, however often it is asked for.</summary>
+    internal static void LayOutLater(Widget widget, Action layout) => PendingLayout[widget] = layout;
+
+    private static void LayOut()
+    {
+        while (PendingLayout.Count > 0)
+        {
+            var (widget, layout) = PendingLayout.First();
+            PendingLayout.Remove(widget);
+            layout();
+        }
+    }
+
+    private void Paint(SKCanvas canvas)
+    {
+        LayOut();
+        DrawAll(canvas);
+    }
 
     private void Animate()
     {

@@ -163,6 +163,7 @@ public partial class Widget
         size = next;
         Invalidate();
         OnSizeChanged(old);
+        Parent?.OnChildResized(this);
     }
 
     /// <summary>The root's size, at the root's origin.</summary>

@@ -27,6 +27,11 @@ public class ListTests
         list.NumItems = 2;
         Assert.Same(first, list.GetItem(0));
         Assert.Equal(2, list.ChildCount);
+
+        first!.Height = 300;
+        first.Height = 200;
+        player.Frames();
+        Assert.Equal(new Vector2(0, 210), list.GetItem(1)!.Position);
     });
 
     [Fact]
