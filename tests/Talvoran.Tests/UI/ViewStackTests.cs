@@ -116,4 +116,31 @@ public class ViewStackTests
         Assert.Equal(SortingOrder.Max, label.Parent!.SortingOrder);
         Assert.Equal(new Vector2(1080, 2160), label.Parent.Size);
     });
+
+    /// <summary>A lobby package of two screens, added to the toolkit the way another loader would.</summary>
+    private static void AddLobby() => UiPackage.Add(PkgName.Main,
+        """{"Menu":"<Panel size='1080,2160'/>","Rank":"<Panel size='1080,2160'/>"}""", null, _ => null);
+
+    [Fact]
+    public void A_package_stays_loaded_while_a_screen_of_it_is_shown_or_stacked_and_common_always() => Scenario.Started(_ =>
+    {
+        AddLobby();
+        UIManager.PushView<Screen>(PkgName.Main, ComName.Menu);
+        UIManager.PushView<Screen>(PkgName.Main, ComName.Rank);
+
+        UIManager.CloseView(ComName.Rank);
+        Assert.True(UIManager.IsLoaded(PkgName.Main));
+        UIManager.PopView();
+        Assert.True(UIManager.IsLoaded(PkgName.Main));
+
+        UIManager.PopView();
+        Assert.False(UIManager.IsLoaded(PkgName.Main));
+        Assert.False(UiPackage.Get(PkgName.Main)!.AssetsLoaded);
+        Assert.True(UIManager.IsLoaded(PkgName.Common));
+
+        UIManager.ShowView<Screen>(PkgName.Main, ComName.Rank);
+        Assert.True(UIManager.IsLoaded(PkgName.Main));
+        UIManager.CloseAllView();
+        Assert.True(UIManager.IsLoaded(PkgName.Common));
+    });
 }
