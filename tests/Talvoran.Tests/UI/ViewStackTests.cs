@@ -143,4 +143,33 @@ public class ViewStackTests
         UIManager.CloseAllView();
         Assert.True(UIManager.IsLoaded(PkgName.Common));
     });
+
+    [Fact]
+    public void Tearing_the_interface_down_ends_flights_and_leaves_nothing_shown() => Scenario.Started(player =>
+    {
+        var landed = 0;
+        UIManager.ShowView<Screen>(PkgName.Common, "Popup");
+        Talvoran.Game.UI.Flights.UIAnimation.Get(ComName.FlyIcon).SetEndXY(500, 500).OnComplete(() => landed++).TweenMove(0.5f);
+
+        UIManager.Dispose();
+        player.Seconds(1);
+
+        Assert.Equal(0, landed);
+        Assert.Empty(UIManager.ShowingViews);
+        Assert.Null(UIManager.root);
+        Assert.Null(UIManager.GetView("Popup"));
+        Assert.Equal([UiRoot.Instance.Popups], UiRoot.Instance.Children);
+    });
+
+    [Fact]
+    public void The_item_loader_reads_the_package_folder_and_skips_an_alpha_page_the_catalogue_lacks() => Scenario.Started(_ =>
+    {
+        static EngineObject? Load(string url, AssetKind type) => UIManager.LoadFromResourcesPath(new LoadResourceAdapter { url = url, type = type });
+
+        Assert.IsType<Texture>(Load("UI/Common/page0", AssetKind.Texture));
+        Assert.IsType<Texture>(Load("UI/Common/page0", AssetKind.Texture2D));
+        Assert.Null(Load("UI/Common/page0!a", AssetKind.Texture2D));
+        Assert.IsType<TextAsset>(Load("UI/Common/pictures", AssetKind.TextAsset));
+        Assert.Null(Load("UI/Common/nothing", AssetKind.TextAsset));
+    });
 }
