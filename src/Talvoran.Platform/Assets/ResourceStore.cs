@@ -1,3 +1,5 @@
+using Talvoran.Platform.Effects;
+
 namespace Talvoran.Platform.Assets;
 
 /// <summary>The built content, addressed by lower-case relative path without extension. The extension gives the kind.</summary>
@@ -35,6 +37,8 @@ public static class ResourceStore
 
     private static EngineObject Decode(string extension, byte[] bytes) => extension.ToLowerInvariant() switch
     {
+        Sound.Extension => Sound.Decode(bytes),
+        ParticleTemplate.Extension => ParticleTemplate.Decode(bytes),
         ".png" or ".jpg" or ".jpeg" => Texture.Decode(bytes) ?? throw new InvalidDataException("The picture does not decode."),
         _ => new TextAsset(bytes),
     };

@@ -207,8 +207,11 @@ public sealed partial class TextLayout
 
     private (float Ascent, float Descent) EmptyLineMetrics(int at)
     {
-        var near = Math.Clamp(at, 0, Shown.Length - 1);
-        if (Shown.Length > 0) return (glyphs[near].Ascent, glyphs[near].Descent);
+        if (Shown.Length > 0)
+        {
+            var near = Math.Clamp(at, 0, Shown.Length - 1);
+            return (glyphs[near].Ascent, glyphs[near].Descent);
+        }
         using var font = new SKFont(Fonts.Face(Style.Font, Style.Bold), Style.Size) { LinearMetrics = true };
         return (-font.Metrics.Ascent, font.Metrics.Descent);
     }

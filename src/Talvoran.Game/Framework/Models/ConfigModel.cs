@@ -11,6 +11,9 @@ public class ConfigModel : BaseModel
         Loader.LoadAsset<TextAsset>(name, null)?.Text
         ?? throw new InvalidOperationException($"The asset catalogue has no table '{name}'.");
 
+    /// <summary>The function that the tables load through; null until the model is first initialised.</summary>
+    public static Func<string, string>? loadFunc { get; private set; }
+
     protected override void RegisterListeners()
     {
         base.RegisterListeners();
@@ -20,5 +23,9 @@ public class ConfigModel : BaseModel
     protected override void RemoveListeners() => base.RemoveListeners();
 
     /// <summary>Hands the load function to every table that the client reads; tables already read stay as they are.</summary>
-    public void SetConfigsLoadFunc(Func<string, string> function) => ConfigTables.SetLoadFunc(function);
+    public void SetConfigsLoadFunc(Func<string, string> function)
+    {
+        loadFunc = function;
+        ConfigTables.SetLoadFunc(function);
+    }
 }
