@@ -28,6 +28,10 @@ public static class ResourceStore
         return asset as T;
     }
 
+    /// <summary>A resource's bytes as stored, whatever its kind; null when there is none.</summary>
+    public static byte[]? ReadBytes(string path) =>
+        Files.TryGetValue(path.ToLowerInvariant(), out var file) ? File.ReadAllBytes(file) : null;
+
     /// <summary>The same, delivered at the start of the next frame.</summary>
     public static async Task<T?> LoadAsync<T>(string path) where T : EngineObject
     {

@@ -43,7 +43,7 @@ public sealed class UiPackage
         var folder = Folder(name);
         if (ResourceStore.Load<TextAsset>($"{folder}/components") is not { } components) return null;
         var index = ResourceStore.Load<TextAsset>($"{folder}/pictures")?.Text;
-        return Add(name, components.Text, index, page => ResourceStore.Load<TextAsset>($"{folder}/page{page}")?.Bytes);
+        return Add(name, components.Text, index, page => ResourceStore.ReadBytes($"{folder}/page{page}"));
     }
 
     /// <summary>Adds a package from its parts: the components, the picture index and a reader of atlas pages.</summary>

@@ -80,11 +80,13 @@ public class ConfigTableTests
     public void Appending_reads_the_table_first_and_rebuilds_every_index() => Scenario.Run(_ =>
     {
         UseStars();
-        Assert.Null(SysBatteryStarController.GetBySysId(6));
         SysBatteryStarController.Append("""{"sysId":6,"batteryId":8,"star":2}""");
+        Assert.Equal(6, SysBatteryStarController.GetList().Count);
+        Assert.Null(SysBatteryStarController.GetBySysId(7));
         SysBatteryStarController.AppendArray([Star(7, 8, 3)]);
 
-        Assert.Equal(7, SysBatteryStarController.GetList().Count);
+        Assert.Equal(1, TestTables.Reads["SysBatteryStar"]);
+        Assert.Equal(7, SysBatteryStarController.GetBySysId(7)!.sysId);
         Assert.Equal(8, SysBatteryStarController.GetBySysId(6)!.batteryId);
         Assert.Equal([3, 6, 7], SysBatteryStarController.GetListByBatteryId(8)!.Select(row => row.sysId));
     });
