@@ -40,11 +40,17 @@ public sealed class Atlas
     /// <summary>Frees the decoded pages; pictures stay valid and bring them back when drawn.</summary>
     public void Unload()
     {
+        Painter.Forget(this);
         for (var i = 0; i < pages.Length; i++)
         {
             pages[i]?.Dispose();
             pages[i] = null;
         }
+    }
+
+    public void LoadAll()
+    {
+        for (var i = 0; i < pages.Length; i++) Page(i);
     }
 
     internal SKImage? Page(int page)
