@@ -172,4 +172,29 @@ public class ViewStackTests
         Assert.IsType<TextAsset>(Load("UI/Common/pictures", AssetKind.TextAsset));
         Assert.Null(Load("UI/Common/nothing", AssetKind.TextAsset));
     });
+
+    [Fact]
+    public void Every_press_on_the_stage_reaches_the_touch_hook_in_root_coordinates() => Scenario.Started(player =>
+    {
+        var touches = new List<Vector2>();
+        UIManager.OnTouch(touches.Add);
+
+        player.TapAt(new Vector2(200, 400));
+        UIManager.RemoveTouchUI();
+        player.TapAt(new Vector2(600, 900));
+
+        var touch = Assert.Single(touches);
+        Assert.Equal(200, touch.X, 0);
+        Assert.Equal(400, touch.Y, 0);
+    });
+
+    [Fact]
+    public void A_press_starts_the_touch_effect_where_it_lands() => Scenario.Started(player =>
+    {
+        player.TapAt(new Vector2(700, 1500));
+
+        var effect = Assert.Single(UiRoot.Instance.Children.OfType<Shape>(), shape => shape.Name == Talvoran.Game.UI.Effects.UIHolder.TouchEffect);
+        Assert.Equal(700, effect.Position.X, 0);
+        Assert.Equal(1500, effect.Position.Y, 0);
+    });
 }
