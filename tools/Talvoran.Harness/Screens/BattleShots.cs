@@ -10,7 +10,7 @@ public sealed class BattleShots : IShotList
         Shot("early", player =>
         {
             player.Drag(player.Offer(0), player.Pad(10));
-            player.Seconds(7);
+            player.Seconds(6.4);
         }),
         Shot("crowded", player =>
         {
