@@ -153,7 +153,7 @@ public partial class FightEnemy
         label.Touchable = false;
         if (label.Pages.Count > 0) label.Pages[0].Selected = page;
         label.Title = text;
-        UIManager.Center(label, view, 1, 0);
+        UIManager.Center(view, label, 1, 0);
         label.Position += new Vector2(RandomSource.Looks.Next(-50, 50), RandomSource.Looks.Next(-50, 50));
         PlayFirst(label);
     }
@@ -163,7 +163,7 @@ public partial class FightEnemy
         var effect = UIManager.GetGComponent<Panel>(UIManager._root, pkgName, comName);
         effect.SortingOrder = 99;
         effect.Touchable = false;
-        UIManager.Center(effect, view, 1, 0);
+        UIManager.Center(view, effect, 1, 0);
         PlayFirst(effect);
     }
 
