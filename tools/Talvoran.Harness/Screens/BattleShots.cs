@@ -9,8 +9,8 @@ public sealed class BattleShots : IShotList
     [
         Shot("early", player =>
         {
-            player.Drag(player.Offer(0), player.Pad(10));
-            player.Seconds(6.4);
+            player.Drag(player.Offer(0), player.Pad(35));
+            player.Seconds(7.5);
         }),
         Shot("crowded", player =>
         {
