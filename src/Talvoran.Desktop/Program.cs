@@ -1,1 +1,1 @@
-return 0;
+return Talvoran.Desktop.Startup.Launcher.Run(args);

@@ -20,6 +20,8 @@ public sealed class AssetBundle : EngineObject
 
     public AssetBundleManifest? LoadManifest() => null;
 
-    /// <summary>Lets go of the bundle; what was taken from it stays valid unless <paramref name="unloadAllLoadedObjects"/>.</summary>
+    /// <summary>
+    /// Lets go of the bundle; what was taken from it stays valid unless <paramref name="unloadAllLoadedObjects"/>.
+    /// </summary>
     public void Unload(bool unloadAllLoadedObjects) => DestroyNow();
 }

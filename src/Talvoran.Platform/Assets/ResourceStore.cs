@@ -1,3 +1,5 @@
+using Talvoran.Platform.Effects;
+
 namespace Talvoran.Platform.Assets;
 
 /// <summary>The built content, addressed by lower-case relative path without extension. The extension gives the kind.</summary>
@@ -26,6 +28,10 @@ public static class ResourceStore
         return asset as T;
     }
 
+    /// <summary>A resource's bytes as stored, whatever its kind; null when there is none.</summary>
+    public static byte[]? ReadBytes(string path) =>
+        Files.TryGetValue(path.ToLowerInvariant(), out var file) ? File.ReadAllBytes(file) : null;
+
     /// <summary>The same, delivered at the start of the next frame.</summary>
     public static async Task<T?> LoadAsync<T>(string path) where T : EngineObject
     {
@@ -33,8 +39,11 @@ public static class ResourceStore
         return Load<T>(path);
     }
 
-    private static EngineObject Decode(string extension, byte[] bytes) => extension switch
+    private static EngineObject Decode(string extension, byte[] bytes) => extension.ToLowerInvariant() switch
     {
+        Sound.Extension => Sound.Decode(bytes),
+        ParticleTemplate.Extension => ParticleTemplate.Decode(bytes),
+        ".png" or ".jpg" or ".jpeg" => Texture.Decode(bytes) ?? throw new InvalidDataException("The picture does not decode."),
         _ => new TextAsset(bytes),
     };
 

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Talvoran.Platform.Effects;
 
 namespace Talvoran.Platform.Drawing;
 
@@ -35,8 +36,13 @@ public static class Screen
 
     public static Vector2 ToPixel(Vector2 root) => root * Scale + Offset;
 
-    /// <summary>Draws one frame on a canvas of <see cref="PixelWidth"/> by <see cref="PixelHeight"/>.</summary>
+    /// <summary>Draws one frame on a canvas of <see cref="PixelWidth"/> by <see cref="PixelHeight"/>, through the screen filters.</summary>
     public static void Draw(SKCanvas canvas)
+    {
+        if (!ScreenFilters.Draw(canvas, DrawFrame)) DrawFrame(canvas);
+    }
+
+    private static void DrawFrame(SKCanvas canvas)
     {
         canvas.Clear(Backdrop);
         var offset = Offset;

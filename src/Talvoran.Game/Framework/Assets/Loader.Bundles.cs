@@ -72,7 +72,8 @@ public static partial class Loader
 
     public static async Task<T?> LoadByAssetsBundleAsync<T>(string fullName, string? changeExtension) where T : EngineObject
     {
-        if (ChangedFile(fullName, changeExtension) is not { } file || await LoadFromMemoryAsync(file) is not { } bundle) return null;
+        if (ChangedFile(fullName, changeExtension) is not { } file) return null;
+        if (await LoadFromMemoryAsync(file) is not { } bundle) return null;
         var bundles = await LoadAllDependenciesAsync(bundle.Name);
         var asset = await bundle.LoadAssetAsync<T>(bundle.Name);
         bundles.Add(bundle);

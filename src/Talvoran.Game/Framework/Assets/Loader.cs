@@ -43,7 +43,8 @@ public static partial class Loader
         }
         catch (JsonException error)
         {
-            throw new StartupException($"The asset catalogue '{AssetsConfigFileName}' is not a JSON array of paths: {error.Message}", error);
+            throw new StartupException(
+                $"The asset catalogue '{AssetsConfigFileName}' is not a JSON array of paths: {error.Message}", error);
         }
         resourceNameMap.Clear();
         resourceUrlMap.Clear();

@@ -48,7 +48,9 @@ public class ETComponent : BaseComponent
         loadedAsset = null;
     }
 
-    /// <summary>One pool request after another; with <paramref name="autoRelease"/> each object goes straight back to its pool.</summary>
+    /// <summary>
+    /// One pool request after another; with <paramref name="autoRelease"/> each object goes straight back to its pool.
+    /// </summary>
     public virtual async Task LoadAssetsAsync(List<string> assets, bool autoRelease = false)
     {
         var loaded = new List<SceneObject>();

@@ -16,7 +16,8 @@ public static class ETManager
     public static readonly string m_List = typeof(List<>).Name;
     public static readonly string m_Dictionary = typeof(Dictionary<,>).Name;
 
-    private const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags Declared =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly Dictionary<string, ETComponent> entityDic = [];
 

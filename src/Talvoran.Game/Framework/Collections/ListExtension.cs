@@ -57,7 +57,9 @@ public static class ListExtension
         return list[(int)(next / 233280f * list.Count)];
     }
 
-    /// <summary>Visits indices 0 to n − 1 of the count at the start, skipping removed ones, until the callback answers true.</summary>
+    /// <summary>
+    /// Visits indices 0 to n − 1 of the count at the start, skipping removed ones, until the callback answers true.
+    /// </summary>
     public static void ForUp<T>(this List<T>? list, Func<int, T, bool> func, bool checkCount = false)
     {
         if (list == null) return;

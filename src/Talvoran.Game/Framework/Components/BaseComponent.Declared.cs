@@ -14,8 +14,10 @@ public partial class BaseComponent
             Overrides(type, nameof(Tick)),
             Overrides(type, nameof(LateTick)),
             Overrides(type, nameof(FixedTick)),
-            [.. new[] { nameof(OnOverlapEnter), nameof(OnOverlapStay), nameof(OnOverlapExit) }.Select(hook => Overrides(type, hook, typeof(SceneObject)))],
-            [.. new[] { nameof(OnContactEnter), nameof(OnContactStay), nameof(OnContactExit) }.Select(hook => Overrides(type, hook, typeof(Contact)))]));
+            [.. new[] { nameof(OnOverlapEnter), nameof(OnOverlapStay), nameof(OnOverlapExit) }.Select(hook =>
+                Overrides(type, hook, typeof(SceneObject)))],
+            [.. new[] { nameof(OnContactEnter), nameof(OnContactStay), nameof(OnContactExit) }.Select(hook =>
+                Overrides(type, hook, typeof(Contact)))]));
 
         private static bool Overrides(Type type, string hook, params Type[] parameters) =>
             type.GetMethod(hook, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, parameters)?.DeclaringType

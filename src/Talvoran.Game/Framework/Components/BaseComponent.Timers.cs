@@ -22,16 +22,20 @@ public partial class BaseComponent
 
     protected virtual void RemoveTimer(TimerClock timer) => timerClocks?.Remove(timer);
 
-    protected virtual Tween TweenTo(int startValue, int endValue, float duration, Action<int>? updateCb, bool onHideRemove = true) =>
+    protected virtual Tween TweenTo(
+        int startValue, int endValue, float duration, Action<int>? updateCb, bool onHideRemove = true) =>
         Track(Tween.ToInt(startValue, endValue, duration, value => updateCb?.Invoke(value)), onHideRemove);
 
-    protected virtual Tween TweenTo(Vector2 startValue, Vector2 endValue, float duration, Action<Vector2>? updateCb, bool onHideRemove = true) =>
+    protected virtual Tween TweenTo(
+        Vector2 startValue, Vector2 endValue, float duration, Action<Vector2>? updateCb, bool onHideRemove = true) =>
         Track(Tween.To(startValue, endValue, duration, value => updateCb?.Invoke(value)), onHideRemove);
 
-    protected virtual Tween TweenTo(Vector3 startValue, Vector3 endValue, float duration, Action<Vector3>? updateCb, bool onHideRemove = true) =>
+    protected virtual Tween TweenTo(
+        Vector3 startValue, Vector3 endValue, float duration, Action<Vector3>? updateCb, bool onHideRemove = true) =>
         Track(Tween.To(startValue, endValue, duration, value => updateCb?.Invoke(value)), onHideRemove);
 
-    protected virtual Tween TweenString(string startValue, string endValue, float duration, Action<string>? updateCb, bool onHideRemove = true) =>
+    protected virtual Tween TweenString(
+        string startValue, string endValue, float duration, Action<string>? updateCb, bool onHideRemove = true) =>
         Track(Tween.To(startValue, endValue, duration, value => updateCb?.Invoke(value)), onHideRemove);
 
     /// <summary>Kills every tracked tween without completing it, then forgets them.</summary>

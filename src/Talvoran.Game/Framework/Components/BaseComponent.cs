@@ -105,7 +105,8 @@ public partial class BaseComponent
     /// <summary>Runs the relay's routine of that name: an operation without arguments that returns its steps.</summary>
     protected Routine StartCoroutine(string methodName)
     {
-        var method = Relay.GetType().GetMethod(methodName, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)
+        const BindingFlags any = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+        var method = Relay.GetType().GetMethod(methodName, any, Type.EmptyTypes)
             ?? throw new MissingMethodException(Relay.GetType().Name, methodName);
         return StartCoroutine((IEnumerator)method.Invoke(Relay, null)!);
     }

@@ -46,7 +46,8 @@ public static partial class EventCenter
 
     public static void RemoveListener<T1, T2, T3>(string key, Action<T1, T2, T3> listener) => Remove(Parse(key), listener);
 
-    public static void Broadcast<T1, T2, T3>(GameEvent type, T1 arg1, T2 arg2, T3 arg3) => Stored<Action<T1, T2, T3>>(type)?.Invoke(arg1, arg2, arg3);
+    public static void Broadcast<T1, T2, T3>(GameEvent type, T1 arg1, T2 arg2, T3 arg3) =>
+        Stored<Action<T1, T2, T3>>(type)?.Invoke(arg1, arg2, arg3);
 
     public static void Broadcast<T1, T2, T3>(string key, T1 arg1, T2 arg2, T3 arg3) => Broadcast(Parse(key), arg1, arg2, arg3);
 
@@ -56,9 +57,12 @@ public static partial class EventCenter
 
     public static void RemoveListener<T1, T2, T3, T4>(GameEvent type, Action<T1, T2, T3, T4> listener) => Remove(type, listener);
 
-    public static void RemoveListener<T1, T2, T3, T4>(string key, Action<T1, T2, T3, T4> listener) => Remove(Parse(key), listener);
+    public static void RemoveListener<T1, T2, T3, T4>(string key, Action<T1, T2, T3, T4> listener) =>
+        Remove(Parse(key), listener);
 
-    public static void Broadcast<T1, T2, T3, T4>(GameEvent type, T1 arg1, T2 arg2, T3 arg3, T4 arg4) => Stored<Action<T1, T2, T3, T4>>(type)?.Invoke(arg1, arg2, arg3, arg4);
+    public static void Broadcast<T1, T2, T3, T4>(GameEvent type, T1 arg1, T2 arg2, T3 arg3, T4 arg4) =>
+        Stored<Action<T1, T2, T3, T4>>(type)?.Invoke(arg1, arg2, arg3, arg4);
 
-    public static void Broadcast<T1, T2, T3, T4>(string key, T1 arg1, T2 arg2, T3 arg3, T4 arg4) => Broadcast(Parse(key), arg1, arg2, arg3, arg4);
+    public static void Broadcast<T1, T2, T3, T4>(string key, T1 arg1, T2 arg2, T3 arg3, T4 arg4) =>
+        Broadcast(Parse(key), arg1, arg2, arg3, arg4);
 }

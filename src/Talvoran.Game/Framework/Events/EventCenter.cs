@@ -67,7 +67,8 @@ public static partial class EventCenter
     {
         ArgumentNullException.ThrowIfNull(key);
         if (Enum.GetNames<GameEvent>().Contains(key, StringComparer.Ordinal)) return Enum.Parse<GameEvent>(key);
-        if (int.TryParse(key, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value)) return (GameEvent)value;
+        if (int.TryParse(key, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value))
+            return (GameEvent)value;
         throw new ArgumentException($"'{key}' names no event.", nameof(key));
     }
 }

@@ -9,13 +9,15 @@ public static class FileExtensiton
 
     public static bool Exists(string path) => File.Exists(path);
 
-    public static void Copy(string sourceFileName, string destFileName, bool overwrite) => File.Copy(sourceFileName, destFileName, overwrite);
+    public static void Copy(string sourceFileName, string destFileName, bool overwrite) =>
+        File.Copy(sourceFileName, destFileName, overwrite);
 
     public static void Copy(string sourceFileName, string destFileName) => File.Copy(sourceFileName, destFileName);
 
     public static void Move(string sourceFileName, string destFileName, bool autoCreateDir)
     {
-        if (autoCreateDir && Path.GetDirectoryName(Path.GetFullPath(destFileName)) is { } folder) Directory.CreateDirectory(folder);
+        if (autoCreateDir && Path.GetDirectoryName(Path.GetFullPath(destFileName)) is { } folder)
+            Directory.CreateDirectory(folder);
         File.Move(sourceFileName, destFileName);
     }
 

@@ -20,13 +20,16 @@ public static partial class FileHelper
             if (!IsLink(folder)) GetDirectory(Path.GetFullPath(folder), fileNames);
     }
 
-    /// <summary>Files with one of the extensions, each without as many leading characters as <paramref name="withStart"/> has.</summary>
+    /// <summary>
+    /// Files with one of the extensions, each without as many leading characters as <paramref name="withStart"/> has.
+    /// </summary>
     public static List<string> GetFiles(string path, List<string> extensions, string withStart)
     {
         for (var i = 0; i < extensions.Count; i++) extensions[i] = extensions[i].ToLowerInvariant();
         var files = new List<string>();
         GetDirectory(path, files);
-        return [.. files.Where(file => extensions.Contains(Path.GetExtension(file).ToLowerInvariant())).Select(file => file[withStart.Length..])];
+        return [.. files.Where(file =>
+            extensions.Contains(Path.GetExtension(file).ToLowerInvariant())).Select(file => file[withStart.Length..])];
     }
 
     public static bool DeleteFile(string fullName)
@@ -68,7 +71,9 @@ public static partial class FileHelper
         if (deleteEmpty) DeleteAllEmptyFolder(fullName, false);
     }
 
-    /// <summary>Removes the folder with all in it. An error stops this level only and is written to the standard output.</summary>
+    /// <summary>
+    /// Removes the folder with all in it. An error stops this level only and is written to the standard output.
+    /// </summary>
     public static void DeleteDir(string file)
     {
         try

@@ -45,13 +45,15 @@ public static partial class FileHelper
         File.WriteAllBytes(path, data);
     }
 
-    public static Task CreateOrReplaceFileAsync(string filename, string data) => CreateOrReplaceFileAsync(filename, Utf8.GetBytes(data));
+    public static Task CreateOrReplaceFileAsync(string filename, string data) =>
+        CreateOrReplaceFileAsync(filename, Utf8.GetBytes(data));
 
     /// <summary>Replaces the whole content; unlike the synchronous form it makes no folder.</summary>
     public static async Task CreateOrReplaceFileAsync(string filename, byte[] bytes)
     {
-        var file = new FileStream(filename, FileMode.Create, FileAccess.Write, FileShare.None, 4096, useAsync: true);
-        await using (file) await GameLoop.Track(Done(file.WriteAsync(bytes)));
+        // Closed at once, so that no work of the frame loop is left outside it.
+        using var file = new FileStream(filename, FileMode.Create, FileAccess.Write, FileShare.None, 4096, useAsync: true);
+        await GameLoop.Track(Done(file.WriteAsync(bytes)));
     }
 
     /// <summary>A leading byte-order mark picks the encoding; UTF-8 otherwise.</summary>
@@ -84,21 +86,19 @@ public static partial class FileHelper
     public static async Task<byte[]?> ReadBytesAsync(string filename, int position)
     {
         if (!File.Exists(filename)) return null;
-        var file = OpenRead(filename, true);
-        await using (file)
-        {
-            var buffer = new byte[Remaining(file, position)];
-            file.Position = position;
-            await GameLoop.Track(Done(file.ReadExactlyAsync(buffer)));
-            return buffer;
-        }
+        using var file = OpenRead(filename, true);
+        var buffer = new byte[Remaining(file, position)];
+        file.Position = position;
+        await GameLoop.Track(Done(file.ReadExactlyAsync(buffer)));
+        return buffer;
     }
 
     public static string? GetMD5(string filePath) => ReadAllBytes(filePath) is { } bytes ? GetMD5(bytes) : null;
 
     public static string GetMD5(byte[] buffer) => Convert.ToHexStringLower(System.Security.Cryptography.MD5.HashData(buffer));
 
-    public static async Task<string?> GetMD5Async(string filePath) => await ReadAllBytesAsync(filePath) is { } bytes ? GetMD5(bytes) : null;
+    public static async Task<string?> GetMD5Async(string filePath) =>
+        await ReadAllBytesAsync(filePath) is { } bytes ? GetMD5(bytes) : null;
 
     // Reading needs read access only, and lets others keep the file open.
     private static FileStream OpenRead(string filename, bool useAsync) =>

@@ -1,3 +1,4 @@
+using Talvoran.Game.Config.Tables;
 using Talvoran.Game.Framework.Assets;
 
 namespace Talvoran.Game.Framework.Models;
@@ -21,6 +22,10 @@ public class ConfigModel : BaseModel
 
     protected override void RemoveListeners() => base.RemoveListeners();
 
-    /// <summary>Hands the load function to the table controllers, which read it from here.</summary>
-    public void SetConfigsLoadFunc(Func<string, string> function) => loadFunc = function;
+    /// <summary>Hands the load function to every table that the client reads; tables already read stay as they are.</summary>
+    public void SetConfigsLoadFunc(Func<string, string> function)
+    {
+        loadFunc = function;
+        ConfigTables.SetLoadFunc(function);
+    }
 }

@@ -5,7 +5,8 @@ namespace Talvoran.Game.Framework.Models;
 /// <summary>The registry of the player-side models: it makes each once, re-initialises them all and injects them.</summary>
 public static partial class GameModel
 {
-    private const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags Declared =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static Dictionary<string, BaseModel>? dict;
 

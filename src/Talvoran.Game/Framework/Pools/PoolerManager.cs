@@ -31,7 +31,8 @@ public static class PoolerManager
         return go;
     }
 
-    public static SceneObject GetAndSetParent(SceneObject? parent, string poolName, string? loadPath = null, string? changeExtension = null)
+    public static SceneObject GetAndSetParent(
+        SceneObject? parent, string poolName, string? loadPath = null, string? changeExtension = null)
     {
         var go = Required(GetObject<SceneObject>(poolName, loadPath, changeExtension, true), poolName);
         go.SetActive(true);
@@ -49,7 +50,8 @@ public static class PoolerManager
         return go;
     }
 
-    public static async Task<SceneObject> GetAsync(SceneObject? parent, string poolName, string? loadPath = null, string? changeExtension = null)
+    public static async Task<SceneObject> GetAsync(
+        SceneObject? parent, string poolName, string? loadPath = null, string? changeExtension = null)
     {
         var go = await GetAsync(poolName, loadPath, changeExtension);
         go.SetParent(parent);
@@ -65,7 +67,8 @@ public static class PoolerManager
         return Produced(poolName, load(Path(poolName, loadPath), changeExtension) as T, instantiate);
     }
 
-    public static async Task<T?> GetObjectAsync<T>(string? poolName, string? loadPath, string? changeExtension, bool instantiate = false)
+    public static async Task<T?> GetObjectAsync<T>(
+        string? poolName, string? loadPath, string? changeExtension, bool instantiate = false)
         where T : EngineObject
     {
         if (string.IsNullOrEmpty(poolName)) return null;
@@ -94,7 +97,9 @@ public static class PoolerManager
         itemIDDict[poolName].AddOrReplace(t.InstanceId, t);
     }
 
-    /// <summary>Destroys the idle objects of the pool, and with <paramref name="unloadAllLoadedObjects"/> those handed out too.</summary>
+    /// <summary>
+    /// Destroys the idle objects of the pool, and with <paramref name="unloadAllLoadedObjects"/> those handed out too.
+    /// </summary>
     public static void Clear(string poolName, bool unloadAllLoadedObjects = false)
     {
         if (unloadAllLoadedObjects)
@@ -163,9 +168,11 @@ public static class PoolerManager
 
     private static void RemoveID(string poolName, EngineObject item)
     {
-        if (!string.IsNullOrEmpty(poolName) && item.IsAlive && itemIDDict.TryGetValue(poolName, out var ids)) ids.Remove(item.InstanceId);
+        if (!string.IsNullOrEmpty(poolName) && item.IsAlive && itemIDDict.TryGetValue(poolName, out var ids))
+            ids.Remove(item.InstanceId);
     }
 
     private static SceneObject Required(SceneObject? go, string poolName) =>
-        go ?? throw new InvalidOperationException($"The pool '{poolName}' has nothing to hand out: its asset did not load as a scene object.");
+        go ?? throw new InvalidOperationException(
+            $"The pool '{poolName}' has nothing to hand out: its asset did not load as a scene object.");
 }

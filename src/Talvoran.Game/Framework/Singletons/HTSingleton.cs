@@ -1,6 +1,8 @@
 namespace Talvoran.Game.Framework.Singletons;
 
-/// <summary>The same as <see cref="TSingleton{T}"/>: a plain class with one instance, made on first access under a lock.</summary>
+/// <summary>
+/// The same as <see cref="TSingleton{T}"/>: a plain class with one instance, made on first access under a lock.
+/// </summary>
 public abstract class HTSingleton<T> where T : class, new()
 {
     private static readonly Lock syncObj = new();

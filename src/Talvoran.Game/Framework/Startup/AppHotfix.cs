@@ -2,6 +2,7 @@ using Talvoran.Game.Framework.Assets;
 using Talvoran.Game.Framework.Binding;
 using Talvoran.Game.Framework.Models;
 using Talvoran.Game.Framework.Pools;
+using Talvoran.Game.UI.Audio;
 
 namespace Talvoran.Game.Framework.Startup;
 
@@ -17,7 +18,8 @@ public static class AppHotfix
         Host.KeepScreenAwake = true;
         // The frame loop always runs 60 frames a second, and the pointer is a single one.
         Tween.SafeMode = !EditorExtension.isEditor;
-        // The audio manager's two loaders are set here, before the pools' ones.
+        AudioManager.OnLoad(Loader.LoadAsset<EngineObject>);
+        AudioManager.OnLoadAsync(Loader.LoadAssetAsync<EngineObject>);
         PoolerManager.OnLoad(Loader.LoadAsset<EngineObject>);
         PoolerManager.OnLoadAsync(Loader.LoadAssetAsync<EngineObject>);
         // The view manager starts here, then takes its tip hook (the toast) and its touch hook (the touch effect).

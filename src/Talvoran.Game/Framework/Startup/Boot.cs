@@ -30,10 +30,12 @@ public static class Boot
 
     private static ChannelID ParseChannel(string name)
     {
-        var match = Enum.GetNames<ChannelID>().FirstOrDefault(known => string.Equals(known, name, StringComparison.OrdinalIgnoreCase));
+        var match = Enum.GetNames<ChannelID>().FirstOrDefault(known =>
+            string.Equals(known, name, StringComparison.OrdinalIgnoreCase));
         return match != null
             ? Enum.Parse<ChannelID>(match)
-            : throw new StartupException($"Unknown channel '{name}'; the channels are {string.Join(", ", Enum.GetNames<ChannelID>())}.");
+            : throw new StartupException(
+                $"Unknown channel '{name}'; the channels are {string.Join(", ", Enum.GetNames<ChannelID>())}.");
     }
 
     private static bool IsServiceAddress(string address) =>

@@ -8,7 +8,8 @@ public static partial class DBManager
         foreach (var table in Enum.GetValues<TableName>().Order())
         {
             var name = table.ToString();
-            if (!relationLists.TryGetValue(name, out var relation)) relationLists[name] = relation = new SList { funcName = name };
+            if (!relationLists.TryGetValue(name, out var relation))
+                relationLists[name] = relation = new SList { funcName = name };
             var text = Preferences.GetString(GetKey(TableIdMapKey, name, null, null));
             if (text.Length == 0) continue;
             JsonMapper.Overwrite(ZipHelper.GZipDecompressString(text)!, relation);
@@ -18,7 +19,9 @@ public static partial class DBManager
     private static SList? GetSList(string funcName) => relationLists.GetValueOrDefault(funcName);
 
     private static T? GetTable<T>(string funcName, int id) where T : BaseTable, new() =>
-        records.TryGetValue(funcName, out var cached) && cached.TryGetValue(id, out var record) ? (T)record : Load<T>(funcName, id);
+        records.TryGetValue(funcName, out var cached) && cached.TryGetValue(id, out var record)
+            ? (T)record
+            : Load<T>(funcName, id);
 
     private static T? Load<T>(string funcName, int id) where T : BaseTable, new()
     {
@@ -44,12 +47,12 @@ public static partial class DBManager
     }
 
     private static void SavaSList(SList relation) =>
-        Preferences.SetString(GetKey(TableIdMapKey, relation.funcName, null, null), ZipHelper.GZipCompressString(JsonMapper.ToJson(relation))!);
+        Preferences.SetString(GetKey(TableIdMapKey, relation.funcName, null, null), Packed(relation));
 
     private static void SaveTable<T>(T? t) where T : BaseTable
     {
         if (t == null) return;
-        Preferences.SetString(GetKey(TableMapKey, TableOf(t), Text(t.id), null), ZipHelper.GZipCompressString(JsonMapper.ToJson(t))!);
+        Preferences.SetString(GetKey(TableMapKey, TableOf(t), Text(t.id), null), Packed(t));
     }
 
     /// <summary>
@@ -109,7 +112,10 @@ public static partial class DBManager
         return true;
     }
 
-    private static void DeleteTableData(string funcName, int id) => Preferences.DeleteKey(GetKey(TableMapKey, funcName, Text(id), null));
+    private static void DeleteTableData(string funcName, int id) =>
+        Preferences.DeleteKey(GetKey(TableMapKey, funcName, Text(id), null));
+
+    private static string Packed(object value) => ZipHelper.GZipCompressString(JsonMapper.ToJson(value))!;
 
     /// <summary>A record class is named after its table, whatever namespace it lives in.</summary>
     private static string TableOf(BaseTable t) => t.GetType().Name;

@@ -41,7 +41,8 @@ public static partial class DBManager
 
     public static T? GetTable<T>(TableName tableName, int id) where T : BaseTable, new() => GetTable<T>(tableName.ToString(), id);
 
-    public static List<T> GetTableList<T>(TableName tableName) where T : BaseTable, new() => GetTableList<T>(tableName.ToString());
+    public static List<T> GetTableList<T>(TableName tableName) where T : BaseTable, new() =>
+        GetTableList<T>(tableName.ToString());
 
     /// <summary>Every listed record, in list order, read from the store on a cache miss.</summary>
     public static List<T> GetTableList<T>(string funcName) where T : BaseTable, new()

@@ -15,7 +15,9 @@ public static class FormulaExtension
 
     public static string NumdescNormal(int num) => num <= 0 ? StringExtension.Red(Text(num)) : StringExtension.White(Text(num));
 
-    /// <summary>Red when <paramref name="num"/> falls short of <paramref name="target"/>: a price the player cannot pay.</summary>
+    /// <summary>
+    /// Red when <paramref name="num"/> falls short of <paramref name="target"/>: a price the player cannot pay.
+    /// </summary>
     public static string NumdescNormal(int num, int target) =>
         num < target ? StringExtension.Red(Text(num)) : StringExtension.White(Text(num));
 
@@ -108,5 +110,6 @@ public static class FormulaExtension
 
     private static string Text(int num) => num.ToString(CultureInfo.InvariantCulture);
 
-    private static float Distance(float x1, float y1, float x2, float y2) => MathF.Sqrt((x2 - x1) * (x2 - x1) + (y2 - y1) * (y2 - y1));
+    private static float Distance(float x1, float y1, float x2, float y2) =>
+        MathF.Sqrt((x2 - x1) * (x2 - x1) + (y2 - y1) * (y2 - y1));
 }

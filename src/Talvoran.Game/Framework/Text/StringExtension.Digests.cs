@@ -3,7 +3,9 @@ using System.Text;
 
 namespace Talvoran.Game.Framework.Text;
 
-/// <summary>Digests, Base64 and AES (ECB, PKCS7) over UTF-8 text; the key's length in bytes picks AES-128, -192 or -256.</summary>
+/// <summary>
+/// Digests, Base64 and AES (ECB, PKCS7) over UTF-8 text; the key's length in bytes picks AES-128, -192 or -256.
+/// </summary>
 public static partial class StringExtension
 {
     public static string GetMD5_32(string value) => Convert.ToHexString(Md5(value));

@@ -22,7 +22,9 @@ public static class TimeExtenstion
 
     public static float GetTimeOffset() => timeOffset;
 
-    /// <summary>Time on the device's wall clock since <see cref="startTime"/>: Unix time plus the device's offset from UTC.</summary>
+    /// <summary>
+    /// Time on the device's wall clock since <see cref="startTime"/>: Unix time plus the device's offset from UTC.
+    /// </summary>
     public static long GetLocalTime(bool isReturnMS = false) =>
         (LocalNow.Ticks - startTime.Ticks) / (isReturnMS ? TimeSpan.TicksPerMillisecond : TimeSpan.TicksPerSecond);
 

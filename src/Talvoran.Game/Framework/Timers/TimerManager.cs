@@ -28,7 +28,9 @@ public sealed class TimerManager : MonoSingleton<TimerManager>
 
     public static TimerClock Get() => GetTimer(Endless);
 
-    /// <summary>A clock that runs once for <paramref name="delay"/> seconds and then calls <paramref name="onComplete"/>.</summary>
+    /// <summary>
+    /// A clock that runs once for <paramref name="delay"/> seconds and then calls <paramref name="onComplete"/>.
+    /// </summary>
     public static TimerClock Delay(float delay, Action? onComplete, bool isIndependentUpdate = false) =>
         Get(delay).OnComplete(onComplete).SetUpdate(isIndependentUpdate);
 

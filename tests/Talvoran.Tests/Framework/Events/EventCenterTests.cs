@@ -75,7 +75,8 @@ public class EventCenterTests
         EventCenter.AddListener(GameEvent.gemChange, () => throw new InvalidOperationException("listener"));
         EventCenter.AddListener(GameEvent.gemChange, new Ear("after", heard).HearNothing);
 
-        Assert.Equal("listener", Assert.Throws<InvalidOperationException>(() => EventCenter.Broadcast(GameEvent.gemChange)).Message);
+        Assert.Equal("listener", Assert.Throws<InvalidOperationException>(() =>
+            EventCenter.Broadcast(GameEvent.gemChange)).Message);
         Assert.Empty(heard);
     });
 

@@ -44,7 +44,8 @@ public class StartupTests
     public void The_server_ip_is_a_group_of_four_numbers_with_real_dots(string address, string ip)
     {
         using var store = Store(Settings(address));
-        Assert.Equal(ip, Scenario.GetStarted(_ => AppSettings.gameServerIp, options: new ScenarioOptions { ResourceFolder = store.Path }));
+        Assert.Equal(ip, Scenario.GetStarted(_ =>
+            AppSettings.gameServerIp, options: new ScenarioOptions { ResourceFolder = store.Path }));
     }
 
     [Theory]
@@ -77,7 +78,8 @@ public class StartupTests
     [InlineData("Karrowen", "ftp://files.example")]
     [InlineData("5", null)]
     public void Bad_start_settings_are_refused_at_once(string channel, string? server) => Scenario.Run(_ =>
-        Assert.Throws<StartupException>(() => { var start = Boot.Start(new BootSettings { Channel = channel, ServerUrl = server }); }));
+        Assert.Throws<StartupException>(() =>
+            { var start = Boot.Start(new BootSettings { Channel = channel, ServerUrl = server }); }));
 
     internal static string Settings(string address) =>
         "{\"Version\":1,\"Env\":\"Here\",\"Settings\":{\"Here\":{\"UserCenter\":\"" + address

@@ -48,7 +48,8 @@ public class LocalTableStoreTests
         var listed = Scenario.Get(_ =>
         {
             DBManager.Init();
-            return (string.Join(",", DBManager.GetSList(TableName.RoleTable)!.list), DBManager.GetTable<RoleTable>(TableName.RoleTable, 3)?.name);
+            var ids = string.Join(",", DBManager.GetSList(TableName.RoleTable)!.list);
+            return (ids, DBManager.GetTable<RoleTable>(TableName.RoleTable, 3)?.name);
         }, options);
         Assert.Equal(("1,2,7,3", "Dov"), listed);
     }

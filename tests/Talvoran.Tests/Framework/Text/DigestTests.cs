@@ -69,6 +69,7 @@ public class DigestTests
         Assert.Throws<ArgumentNullException>(() => StringExtension.AesEncrypt("x", null!));
         Assert.Throws<FormatException>(() => StringExtension.AesDecrypt("not base64!", "0123456789abcdef"));
         var wrongKey = StringExtension.AesEncrypt("a secret", "0123456789abcdef");
-        Assert.ThrowsAny<System.Security.Cryptography.CryptographicException>(() => StringExtension.AesDecrypt(wrongKey, "fedcba9876543210"));
+        Assert.ThrowsAny<System.Security.Cryptography.CryptographicException>(() =>
+            StringExtension.AesDecrypt(wrongKey, "fedcba9876543210"));
     }
 }

@@ -1,0 +1,59 @@
+using System.Text.Json;
+using SkiaSharp;
+
+namespace Talvoran.Platform.Drawing;
+
+/// <summary>
+/// The pictures of one package on their pages. The pages are decoded when first drawn and can be let go of at any time.
+/// </summary>
+public sealed class Atlas
+{
+    private readonly Dictionary<string, Picture> pictures = new(StringComparer.Ordinal);
+    private readonly Func<int, byte[]?> readPage;
+    private SKImage?[] pages;
+
+    /// <param name="index">The picture index the content build writes: pages and, per name, [page, x, y, w, h, l, t, r, b].</param>
+    /// <param name="readPage">Reads the encoded image of a page.</param>
+    public Atlas(string name, string index, Func<int, byte[]?> readPage)
+    {
+        Name = name;
+        this.readPage = readPage;
+        using var document = JsonDocument.Parse(index);
+        var root = document.RootElement;
+        pages = new SKImage?[root.GetProperty("pages").GetInt32()];
+        foreach (var entry in root.GetProperty("pictures").EnumerateObject())
+        {
+            var n = entry.Value.EnumerateArray().Select(value => value.GetInt32()).ToArray();
+            var slice = n[5] + n[6] + n[7] + n[8] > 0 ? new Slice(n[5], n[6], n[7], n[8]) : (Slice?)null;
+            pictures[entry.Name] = new Picture(this, entry.Name, n[0], SKRectI.Create(n[1], n[2], n[3], n[4]), slice);
+        }
+    }
+
+    public string Name { get; }
+
+    public IReadOnlyCollection<string> Names => pictures.Keys;
+
+    public bool Loaded => pages.Any(page => page != null);
+
+    public Picture? Get(string name) => pictures.GetValueOrDefault(name);
+
+    /// <summary>Frees the decoded pages; pictures stay valid and bring them back when drawn.</summary>
+    public void Unload()
+    {
+        for (var i = 0; i < pages.Length; i++)
+        {
+            pages[i]?.Dispose();
+            pages[i] = null;
+        }
+    }
+
+    internal SKImage? Page(int page)
+    {
+        if (page < 0 || page >= pages.Length) return null;
+        if (pages[page] is { } image) return image;
+        var bytes = readPage(page);
+        return bytes == null ? null : pages[page] = SKImage.FromEncodedData(bytes)?.ToRasterImage(true);
+    }
+
+    public static Atlas Empty(string name) => new(name, """{"pages":0,"pictures":{}}""", _ => null);
+}

@@ -1,0 +1,100 @@
+using SkiaSharp;
+using Talvoran.Platform.Widgets;
+
+namespace Talvoran.Platform.Drawing;
+
+/// <summary>Draws pictures and flat shapes with a tint, an alpha and greying, reusing its paints and filters.</summary>
+public static class Painter
+{
+    private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
+    private static readonly SKPaint ImagePaint = new() { IsAntialias = true };
+    private static readonly SKPaint ShapePaint = new() { IsAntialias = true };
+    private static readonly Dictionary<(uint, bool), SKColorFilter?> Filters = [];
+
+    // Luminance weights; the result keeps the colour's alpha.
+    private static readonly float[] GrayMatrix =
+    [
+        0.30f, 0.59f, 0.11f, 0, 0,
+        0.30f, 0.59f, 0.11f, 0, 0,
+        0.30f, 0.59f, 0.11f, 0, 0,
+        0, 0, 0, 1, 0,
+    ];
+
+    public static SKColor ToSkia(Color color, float alpha = 1) =>
+        new((byte)(Math.Clamp(color.R, 0, 1) * 255 + 0.5f), (byte)(Math.Clamp(color.G, 0, 1) * 255 + 0.5f),
+            (byte)(Math.Clamp(color.B, 0, 1) * 255 + 0.5f), (byte)(Math.Clamp(color.A * alpha, 0, 1) * 255 + 0.5f));
+
+    /// <summary>The colour as drawn under a look: faded, and grey when the look is grey.</summary>
+    public static SKColor Shade(Color color, Look look)
+    {
+        if (look.Gray)
+        {
+            var luminance = color.R * 0.30f + color.G * 0.59f + color.B * 0.11f;
+            color = new Color(luminance, luminance, luminance, color.A);
+        }
+        return ToSkia(color, look.Alpha);
+    }
+
+    /// <summary>Draws the picture into a rectangle; a sliced one keeps its corners, shrunk only when the rectangle is smaller.</summary>
+    public static void DrawPicture(SKCanvas canvas, Picture picture, SKRect target, Color tint, Look look,
+        SKBlendMode blend = SKBlendMode.SrcOver)
+    {
+        if (picture.Image is not { } image || target.Width <= 0 || target.Height <= 0) return;
+        var paint = Prepare(tint, look);
+        paint.BlendMode = blend;
+        var source = picture.Source;
+        if (picture.Slice is not { } slice)
+        {
+            canvas.DrawImage(image, source, target, Sampling, paint);
+            return;
+        }
+
+        var fit = Math.Min(1, Math.Min(target.Width / (slice.Left + slice.Right), target.Height / (slice.Top + slice.Bottom)));
+        Span<float> sx = [source.Left, source.Left + slice.Left, source.Right - slice.Right, source.Right];
+        Span<float> sy = [source.Top, source.Top + slice.Top, source.Bottom - slice.Bottom, source.Bottom];
+        Span<float> dx = [target.Left, target.Left + slice.Left * fit, target.Right - slice.Right * fit, target.Right];
+        Span<float> dy = [target.Top, target.Top + slice.Top * fit, target.Bottom - slice.Bottom * fit, target.Bottom];
+        for (var row = 0; row < 3; row++)
+            for (var column = 0; column < 3; column++)
+            {
+                if (sx[column + 1] <= sx[column] || sy[row + 1] <= sy[row] || dx[column + 1] <= dx[column] || dy[row + 1] <= dy[row])
+                    continue;
+                canvas.DrawImage(image, new SKRect(sx[column], sy[row], sx[column + 1], sy[row + 1]),
+                    new SKRect(dx[column], dy[row], dx[column + 1], dy[row + 1]), Sampling, paint);
+            }
+    }
+
+    /// <summary>A paint for flat fills and lines.</summary>
+    public static SKPaint Fill(Color color, Look look)
+    {
+        ShapePaint.Style = SKPaintStyle.Fill;
+        ShapePaint.Color = Shade(color, look);
+        ShapePaint.StrokeWidth = 0;
+        return ShapePaint;
+    }
+
+    public static SKPaint Stroke(Color color, float width, Look look)
+    {
+        var paint = Fill(color, look);
+        paint.Style = SKPaintStyle.Stroke;
+        paint.StrokeWidth = width;
+        return paint;
+    }
+
+    private static SKPaint Prepare(Color tint, Look look)
+    {
+        ImagePaint.Color = new SKColor(255, 255, 255, (byte)(Math.Clamp(look.Alpha, 0, 1) * 255 + 0.5f));
+        ImagePaint.ColorFilter = Filter(tint, look.Gray);
+        return ImagePaint;
+    }
+
+    private static SKColorFilter? Filter(Color tint, bool gray)
+    {
+        var key = (tint.ToArgb(), gray);
+        if (Filters.TryGetValue(key, out var filter)) return filter;
+        var tinting = tint.ToArgb() == 0xFFFFFFFF ? null : SKColorFilter.CreateBlendMode(ToSkia(tint), SKBlendMode.Modulate);
+        var graying = gray ? SKColorFilter.CreateColorMatrix(GrayMatrix) : null;
+        filter = tinting != null && graying != null ? SKColorFilter.CreateCompose(graying, tinting) : tinting ?? graying;
+        return Filters[key] = filter;
+    }
+}

@@ -1,0 +1,64 @@
+using SkiaSharp;
+
+namespace Talvoran.Platform.Effects;
+
+/// <summary>The filters over the window, applied in the order added once the frame is drawn.</summary>
+public static class ScreenFilters
+{
+    private static readonly List<ScreenFilter> Added = [];
+    private static readonly List<ScreenFilter> Enabled = [];
+
+    // The frame is drawn here instead of on the window while a filter is on; let go of as soon as none is.
+    private static SKSurface? layer;
+    private static (int, int, nint) layerKey;
+
+    public static IReadOnlyList<ScreenFilter> All => Added;
+
+    public static T Add<T>(T filter) where T : ScreenFilter
+    {
+        Added.Add(filter);
+        return filter;
+    }
+
+    public static void Remove(ScreenFilter filter) => Added.Remove(filter);
+
+    /// <summary>Draws the frame through every enabled filter; false, having drawn nothing, when none is enabled.</summary>
+    internal static bool Draw(SKCanvas canvas, Action<SKCanvas> drawFrame)
+    {
+        Enabled.Clear();
+        foreach (var filter in Added)
+            if (filter.Enabled) Enabled.Add(filter);
+        if (Enabled.Count == 0)
+        {
+            Release();
+            return false;
+        }
+
+        var surface = Layer(canvas);
+        drawFrame(surface.Canvas);
+        for (var i = 0; i < Enabled.Count; i++)
+        {
+            using var frame = surface.Snapshot();
+            Enabled[i].Draw(i == Enabled.Count - 1 ? canvas : surface.Canvas, frame);
+        }
+        return true;
+    }
+
+    private static SKSurface Layer(SKCanvas canvas)
+    {
+        var context = canvas.Context;
+        var key = (Screen.PixelWidth, Screen.PixelHeight, context?.Handle ?? 0);
+        if (layer != null && key == layerKey) return layer;
+        Release();
+        var info = new SKImageInfo(Screen.PixelWidth, Screen.PixelHeight, SKColorType.Rgba8888, SKAlphaType.Premul);
+        layer = (context != null ? SKSurface.Create(context, false, info) : null) ?? SKSurface.Create(info);
+        layerKey = key;
+        return layer;
+    }
+
+    private static void Release()
+    {
+        layer?.Dispose();
+        layer = null;
+    }
+}

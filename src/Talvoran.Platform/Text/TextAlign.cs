@@ -1,0 +1,8 @@
+namespace Talvoran.Platform.Text;
+
+public enum TextAlign
+{
+    Left,
+    Center,
+    Right,
+}

@@ -1,0 +1,8 @@
+namespace Talvoran.Platform.Text;
+
+public enum TextVerticalAlign
+{
+    Top,
+    Middle,
+    Bottom,
+}

@@ -1,0 +1,8 @@
+namespace Talvoran.Platform.Widgets;
+
+public enum Align
+{
+    Left,
+    Center,
+    Right,
+}

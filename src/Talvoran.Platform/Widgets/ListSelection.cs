@@ -1,0 +1,8 @@
+namespace Talvoran.Platform.Widgets;
+
+public enum ListSelection
+{
+    None,
+    Single,
+    Multiple,
+}

@@ -1,0 +1,320 @@
+namespace Talvoran.Platform.Widgets;
+
+/// <summary>
+/// Items made from components, placed in a row, a column or wrapping lines, filled by an item renderer. Setting the
+/// count always renders every item again and reuses the widgets it has. A virtual list makes only the items in view.
+/// </summary>
+public class ListView : Panel
+{
+    private readonly Dictionary<string, Stack<Widget>> pool = [];
+    private readonly SortedDictionary<int, Widget> shown = [];
+    private readonly HashSet<int> selected = [];
+    private int count;
+    private bool isVirtual;
+    private Vector2 itemSize;
+
+    public ListView() => Opaque = true;
+
+    /// <summary>The component address of items that the provider does not name.</summary>
+    public string DefaultItem { get; set; } = "";
+
+    public ListFlow Flow { get; set; }
+
+    /// <summary>Space between items of a line.</summary>
+    public float ColumnGap { get; set; }
+
+    /// <summary>Space between lines.</summary>
+    public float LineGap { get; set; }
+
+    /// <summary>Items per line of a wrapping list; zero for as many as fit.</summary>
+    public int LineCount { get; set; }
+
+    /// <summary>Where the items sit when they take less room than the list.</summary>
+    public Align Align { get; set; }
+
+    public VerticalAlign VerticalAlign { get; set; }
+
+    public ListSelection Selection { get; set; }
+
+    /// <summary>The list takes the size of its items along its flow.</summary>
+    public bool AutoResize { get; set; }
+
+    /// <summary>Fills item <c>index</c>.</summary>
+    public Action<int, Widget>? ItemRenderer { get; set; }
+
+    /// <summary>The component address of item <c>index</c>, when items differ.</summary>
+    public Func<int, string>? ItemProvider { get; set; }
+
+    /// <summary>Raised with the item when one is clicked, after its selection changed.</summary>
+    public UiEvent<Widget> ClickItem { get; } = new();
+
+    /// <summary>Makes only the items in view; needs a scroll pane and items of one size.</summary>
+    public bool Virtual
+    {
+        get => isVirtual;
+        set
+        {
+            if (isVirtual == value) return;
+            isVirtual = value;
+            if (value) (ScrollPane ?? EnableScrolling(Flow is ListFlow.Row or ListFlow.FlowColumn ? ScrollAxis.Horizontal : ScrollAxis.Vertical))
+                .Scrolled.Add(_ => Fill());
+            Rebuild();
+        }
+    }
+
+    public int NumItems
+    {
+        get => count;
+        set
+        {
+            count = Math.Max(0, value);
+            selected.RemoveWhere(index => index >= count);
+            Rebuild();
+        }
+    }
+
+    /// <summary>The first selected index, or -1; setting it selects that item alone.</summary>
+    public int SelectedIndex
+    {
+        get => selected.Count == 0 ? -1 : selected.Min();
+        set
+        {
+            selected.Clear();
+            if (value >= 0 && value < count) selected.Add(value);
+            ShowSelection();
+        }
+    }
+
+    public IReadOnlyCollection<int> SelectedIndices => selected;
+
+    /// <summary>The widget of item <c>index</c>, or null when a virtual list has not made it.</summary>
+    public Widget? GetItem(int index) => shown.GetValueOrDefault(index);
+
+    /// <summary>The index of an item widget, or -1.</summary>
+    public int IndexOf(Widget item)
+    {
+        foreach (var (index, widget) in shown)
+            if (widget == item) return index;
+        return -1;
+    }
+
+    public void ScrollToView(int index, bool animated = false, bool toTop = false)
+    {
+        if (index < 0 || index >= count || ScrollPane is not { } scroll) return;
+        scroll.ScrollToView(new Rect(Place(index), ItemSize(index)), animated, toTop);
+    }
+
+    /// <summary>Sizes the list to show its first <paramref name="items"/> items.</summary>
+    public void ResizeToFit(int items = int.MaxValue)
+    {
+        var extent = Extent(Math.Min(items, count));
+        if (Flow is ListFlow.Row or ListFlow.FlowColumn) Width = extent.X;
+        else Height = extent.Y;
+    }
+
+    protected override void OnSizeChanged(Vector2 old)
+    {
+        base.OnSizeChanged(old);
+        if (count > 0) Arrange();
+    }
+
+    private void Rebuild()
+    {
+        if (isVirtual)
+        {
+            foreach (var index in shown.Keys.ToArray()) Release(index);
+            Fill();
+            return;
+        }
+
+        for (var index = 0; index < count; index++)
+        {
+            var address = Address(index);
+            if (shown.TryGetValue(index, out var have) && have.Source == address) continue;
+            if (have != null) Release(index);
+            shown[index] = Take(address);
+        }
+        foreach (var index in shown.Keys.Where(index => index >= count).ToArray()) Release(index);
+        foreach (var (index, item) in shown) ItemRenderer?.Invoke(index, item);
+        Arrange();
+        ShowSelection();
+    }
+
+    // A virtual list makes the items that meet its view and lets go of the others.
+    private void Fill()
+    {
+        if (!isVirtual) return;
+        Measure();
+        var view = new Rect(ScrollPane!.Position - new Vector2(1), Size + new Vector2(2));
+        var wanted = new List<int>();
+        for (var index = 0; index < count; index++)
+            if (new Rect(Place(index), itemSize).Overlaps(view)) wanted.Add(index);
+        foreach (var index in shown.Keys.Where(index => !wanted.Contains(index)).ToArray()) Release(index);
+        foreach (var index in wanted)
+        {
+            if (shown.ContainsKey(index)) continue;
+            var item = shown[index] = Take(Address(index));
+            item.Position = Place(index);
+            ItemRenderer?.Invoke(index, item);
+            if (item is Button button) button.Selected = selected.Contains(index);
+        }
+        ScrollPane.ContentSize = Extent(count);
+    }
+
+    private void Measure()
+    {
+        if (itemSize != Vector2.Zero || count == 0) return;
+        var probe = Take(Address(0));
+        itemSize = probe.Size;
+        Return(probe);
+    }
+
+    private Widget Take(string address)
+    {
+        if (pool.TryGetValue(address, out var idle) && idle.TryPop(out var reused))
+        {
+            reused.Visible = true;
+            AddChild(reused);
+            return reused;
+        }
+        var made = UiPackage.CreateObjectFromUrl(address)
+            ?? throw new InvalidOperationException($"List '{Name}' has no item component '{address}'.");
+        made.Click.Add(OnItemClick);
+        return AddChild(made);
+    }
+
+    private void Release(int index)
+    {
+        if (shown.Remove(index, out var item)) Return(item);
+    }
+
+    private void Return(Widget item)
+    {
+        RemoveChild(item);
+        var key = item.Source ?? "";
+        if (!pool.TryGetValue(key, out var idle)) pool[key] = idle = new Stack<Widget>();
+        idle.Push(item);
+    }
+
+    private string Address(int index) => ItemProvider?.Invoke(index) is { Length: > 0 } named ? named : DefaultItem;
+
+    private Vector2 ItemSize(int index) =>
+        isVirtual ? itemSize : shown.TryGetValue(index, out var item) ? item.Size : itemSize;
+
+    private void Arrange()
+    {
+        if (isVirtual)
+        {
+            foreach (var (index, item) in shown) item.Position = Place(index);
+            ScrollPane!.ContentSize = Extent(count);
+            return;
+        }
+        var positions = Layout(count);
+        foreach (var (index, item) in shown) item.Position = positions[index];
+        if (AutoResize) ResizeToFit();
+        if (ScrollPane is { } scroll) scroll.ContentSize = Extent(count);
+        Invalidate();
+    }
+
+    private Vector2 Place(int index)
+    {
+        if (!isVirtual) return shown.TryGetValue(index, out var item) ? item.Position : Vector2.Zero;
+        var perLine = PerLine(itemSize);
+        var (line, place) = Flow switch
+        {
+            ListFlow.Column => (index, 0),
+            ListFlow.Row => (0, index),
+            _ => (index / perLine, index % perLine),
+        };
+        var step = itemSize + new Vector2(ColumnGap, LineGap);
+        return Flow is ListFlow.Row or ListFlow.FlowColumn
+            ? new Vector2(Flow == ListFlow.Row ? place * (itemSize.X + ColumnGap) : line * (itemSize.X + ColumnGap), Flow == ListFlow.Row ? 0 : place * step.Y)
+            : new Vector2(place * step.X, line * step.Y);
+    }
+
+    private int PerLine(Vector2 item)
+    {
+        if (LineCount > 0) return LineCount;
+        return Flow == ListFlow.FlowColumn
+            ? Math.Max(1, (int)((Height + LineGap) / Math.Max(1, item.Y + LineGap)))
+            : Math.Max(1, (int)((Width + ColumnGap) / Math.Max(1, item.X + ColumnGap)));
+    }
+
+    private Vector2 Extent(int items)
+    {
+        if (items == 0) return Vector2.Zero;
+        if (isVirtual) return Place(items - 1) + itemSize;
+        var positions = Layout(items);
+        var extent = Vector2.Zero;
+        for (var i = 0; i < items; i++) extent = Vector2.Max(extent, positions[i] + shown[i].Size);
+        return extent;
+    }
+
+    // Items of differing sizes, placed one after the other; a block smaller than the list is aligned in it.
+    private Vector2[] Layout(int items)
+    {
+        var positions = new Vector2[items];
+        var (x, y, lineSize, inLine) = (0f, 0f, 0f, 0);
+        var first = items > 0 ? shown[0].Size : Vector2.Zero;
+        var perLine = PerLine(first);
+        for (var i = 0; i < items; i++)
+        {
+            var size = shown[i].Size;
+            switch (Flow)
+            {
+                case ListFlow.Column:
+                    positions[i] = new Vector2(0, y);
+                    y += size.Y + LineGap;
+                    break;
+                case ListFlow.Row:
+                    positions[i] = new Vector2(x, 0);
+                    x += size.X + ColumnGap;
+                    break;
+                case ListFlow.FlowRow:
+                    if (inLine == perLine) (x, y, lineSize, inLine) = (0, y + lineSize + LineGap, 0, 0);
+                    positions[i] = new Vector2(x, y);
+                    (x, lineSize, inLine) = (x + size.X + ColumnGap, Math.Max(lineSize, size.Y), inLine + 1);
+                    break;
+                default:
+                    if (inLine == perLine) (x, y, lineSize, inLine) = (x + lineSize + ColumnGap, 0, 0, 0);
+                    positions[i] = new Vector2(x, y);
+                    (y, lineSize, inLine) = (y + size.Y + LineGap, Math.Max(lineSize, size.X), inLine + 1);
+                    break;
+            }
+        }
+
+        var extent = Vector2.Zero;
+        for (var i = 0; i < items; i++) extent = Vector2.Max(extent, positions[i] + shown[i].Size);
+        var free = Vector2.Max(Vector2.Zero, Size - extent);
+        var shift = new Vector2(
+            Align switch { Align.Center => free.X / 2, Align.Right => free.X, _ => 0 },
+            VerticalAlign switch { VerticalAlign.Middle => free.Y / 2, VerticalAlign.Bottom => free.Y, _ => 0 });
+        if (AutoResize) shift = Flow is ListFlow.Row or ListFlow.FlowColumn ? shift with { X = 0 } : shift with { Y = 0 };
+        for (var i = 0; i < items; i++) positions[i] = (positions[i] + shift).Rounded();
+        return positions;
+    }
+
+    private void OnItemClick(PointerEvent click)
+    {
+        var index = IndexOf(click.Sender);
+        if (index < 0) return;
+        if (Selection == ListSelection.Single)
+        {
+            selected.Clear();
+            selected.Add(index);
+        }
+        else if (Selection == ListSelection.Multiple && !selected.Remove(index))
+        {
+            selected.Add(index);
+        }
+        ShowSelection();
+        ClickItem.Call(click.Sender);
+    }
+
+    private void ShowSelection()
+    {
+        if (Selection == ListSelection.None) return;
+        foreach (var (index, item) in shown)
+            if (item is Button button) button.Selected = selected.Contains(index);
+    }
+}

@@ -1,0 +1,199 @@
+using SkiaSharp;
+
+namespace Talvoran.Platform.Widgets;
+
+/// <summary>A widget with children; what a component file makes. It keeps the component's page switches and transitions.</summary>
+public class Panel : Widget
+{
+    private readonly List<Widget> children = [];
+    private readonly List<PageSwitch> pages = [];
+    private readonly List<Transition> transitions = [];
+    private bool clip;
+
+    public Panel() => Opaque = false;
+
+    public IReadOnlyList<Widget> Children => children;
+    public IReadOnlyList<PageSwitch> Pages => pages;
+    public IReadOnlyList<Transition> Transitions => transitions;
+
+    /// <summary>Children are cut at the panel's edges.</summary>
+    public bool Clip
+    {
+        get => clip;
+        set => Change(ref clip, value);
+    }
+
+    /// <summary>Set when the panel scrolls its children.</summary>
+    public ScrollPane? ScrollPane { get; private set; }
+
+    public int ChildCount => children.Count;
+
+    public T AddChild<T>(T child) where T : Widget => AddChildAt(child, children.Count);
+
+    /// <summary>Puts the child at an index, kept within its sorting order; a child of another panel moves here.</summary>
+    public T AddChildAt<T>(T child, int index) where T : Widget
+    {
+        if (child == this || IsInside(child)) throw new InvalidOperationException($"{child} cannot go inside itself.");
+        if (child.Parent == this)
+        {
+            children.Remove(child);
+        }
+        else
+        {
+            child.Parent?.RemoveChild(child);
+            child.Parent = this;
+        }
+        children.Insert(SortedIndex(child, Math.Clamp(index, 0, children.Count)), child);
+        Invalidate();
+        OnChildrenChanged();
+        child.RefreshStage();
+        return child;
+    }
+
+    public void RemoveChild(Widget child)
+    {
+        if (child.Parent != this) return;
+        children.Remove(child);
+        child.Parent = null;
+        Invalidate();
+        child.RefreshStage();
+        OnChildrenChanged();
+    }
+
+    public void RemoveChildren()
+    {
+        foreach (var child in children.ToArray()) RemoveChild(child);
+    }
+
+    public int GetChildIndex(Widget child) => children.IndexOf(child);
+
+    public Widget GetChildAt(int index) => children[index];
+
+    /// <summary>The first child of that name, or null.</summary>
+    public Widget? GetChild(string name) => children.Find(child => child.Name == name);
+
+    public T? GetChild<T>(string name) where T : Widget => GetChild(name) as T;
+
+    /// <summary>A descendant at a path of names separated by '/', or null.</summary>
+    public Widget? Find(string path)
+    {
+        Widget? found = this;
+        foreach (var name in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
+            found = (found as Panel)?.GetChild(name);
+        return found;
+    }
+
+    public PageSwitch? GetPageSwitch(string name) => pages.Find(page => page.Name == name);
+
+    public Transition? GetTransition(string name) => transitions.Find(transition => transition.Name == name);
+
+    public PageSwitch AddPageSwitch(PageSwitch page)
+    {
+        pages.Add(page);
+        return page;
+    }
+
+    public Transition AddTransition(Transition transition)
+    {
+        transitions.Add(transition);
+        return transition;
+    }
+
+    public ScrollPane EnableScrolling(ScrollAxis axis)
+    {
+        Clip = true;
+        Opaque = true;
+        return ScrollPane ??= new ScrollPane(this, axis);
+    }
+
+    /// <summary>From root coordinates to those of the children, which a scroll shifts.</summary>
+    public Vector2 RootToContent(Vector2 point) =>
+        Matrix3x2.Invert(ChildShift * RootTransform, out var inverse) ? Vector2.Transform(point, inverse) : Vector2.Zero;
+
+    /// <summary>The box around the children, from the panel's origin.</summary>
+    public Vector2 ContentExtent()
+    {
+        var extent = Vector2.Zero;
+        foreach (var child in children)
+            if (child.Visible) extent = Vector2.Max(extent, child.Position + child.Size);
+        return extent;
+    }
+
+    internal void Resort(Widget child)
+    {
+        children.Remove(child);
+        children.Insert(SortedIndex(child, children.Count), child);
+    }
+
+    protected virtual void OnChildrenChanged() => ScrollPane?.ContentChanged();
+
+    protected override void OnSizeChanged(Vector2 old)
+    {
+        var change = Size - old;
+        foreach (var child in children)
+        {
+            var follow = child.Follow;
+            if (follow == Relation.None) continue;
+            var (x, y) = (child.X, child.Y);
+            if (follow.HasFlag(Relation.Right)) x += change.X;
+            else if (follow.HasFlag(Relation.CenterX)) x += change.X / 2;
+            if (follow.HasFlag(Relation.Bottom)) y += change.Y;
+            else if (follow.HasFlag(Relation.CenterY)) y += change.Y / 2;
+            child.Position = new Vector2(x, y);
+            child.SetSize(child.Width + (follow.HasFlag(Relation.Width) ? change.X : 0),
+                child.Height + (follow.HasFlag(Relation.Height) ? change.Y : 0));
+        }
+        ScrollPane?.ContentChanged();
+    }
+
+    protected override void OnStageChanged()
+    {
+        if (!OnStage) return;
+        foreach (var transition in transitions)
+            if (transition.AutoPlay) transition.Play(transition.AutoPlayTimes);
+    }
+
+    private protected override Matrix3x2 ChildShift =>
+        ScrollPane is { } scroll ? Matrix3x2.CreateTranslation(-scroll.Position) : Matrix3x2.Identity;
+
+    private protected override Widget? HitInside(Vector2 local)
+    {
+        var inside = Contains(local);
+        if (clip && !inside) return null;
+        var content = Vector2.Transform(local, Matrix3x2.Invert(ChildShift, out var back) ? back : Matrix3x2.Identity);
+        for (var i = children.Count - 1; i >= 0; i--)
+            if (children[i].HitTest(content) is { } hit) return hit;
+        return Opaque && inside ? this : null;
+    }
+
+    private protected override void DrawChildren(SKCanvas canvas, Look look)
+    {
+        if (children.Count == 0) return;
+        if (clip)
+        {
+            canvas.Save();
+            canvas.ClipRect(new SKRect(0, 0, Width, Height));
+        }
+        if (ScrollPane is { } scroll) canvas.Translate(-scroll.Position.X, -scroll.Position.Y);
+        foreach (var child in children) child.Draw(canvas, look.Alpha, look.Gray);
+        if (ScrollPane is { } bar)
+        {
+            canvas.Translate(bar.Position.X, bar.Position.Y);
+            bar.DrawBar(canvas, look);
+        }
+        if (clip) canvas.Restore();
+    }
+
+    // Lower orders stay before the child and higher ones after it; among equal orders the index decides.
+    private int SortedIndex(Widget child, int wanted)
+    {
+        var order = child.SortingOrder;
+        var (lower, notHigher) = (0, 0);
+        foreach (var other in children)
+        {
+            if (other.SortingOrder < order) lower++;
+            if (other.SortingOrder <= order) notHigher++;
+        }
+        return Math.Clamp(wanted, lower, notHigher);
+    }
+}

@@ -1,0 +1,222 @@
+namespace Talvoran.Platform.Widgets;
+
+/// <summary>
+/// A timeline of keys over the widgets of one component, with named labels, hooks at labels, a time scale, a delay,
+/// repeats and auto-play. The root advances every playing transition once a frame.
+/// </summary>
+public sealed class Transition
+{
+    private static readonly List<Transition> Playing = [];
+
+    private readonly Panel owner;
+    private readonly List<TransitionKey> keys = [];
+    private readonly Dictionary<string, float> labels = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Action?> hooks = new(StringComparer.Ordinal);
+    private readonly Dictionary<(string, TweenProperty), float[]> starts = [];
+    private List<List<TransitionKey>>? tracks;
+    private Action? completed;
+    private float time;
+    private int timesLeft;
+
+    public Transition(Panel owner, string name)
+    {
+        this.owner = owner;
+        Name = name;
+    }
+
+    public string Name { get; }
+
+    public float TimeScale { get; set; } = 1;
+
+    /// <summary>Plays by itself whenever its component goes on the stage.</summary>
+    public bool AutoPlay { get; set; }
+
+    /// <summary>How often an auto-play plays; -1 for ever.</summary>
+    public int AutoPlayTimes { get; set; } = 1;
+
+    public bool IsPlaying { get; private set; }
+
+    /// <summary>The time of the last key or label.</summary>
+    public float Duration => Math.Max(keys.Count == 0 ? 0 : keys.Max(key => key.Time), labels.Count == 0 ? 0 : labels.Values.Max());
+
+    public IReadOnlyList<TransitionKey> Keys => keys;
+
+    public IReadOnlyDictionary<string, float> Labels => labels;
+
+    public void AddKey(TransitionKey key)
+    {
+        keys.Add(key);
+        tracks = null;
+        if (key.Label != null) labels.TryAdd(key.Label, key.Time);
+    }
+
+    public void AddLabel(string label, float at) => labels[label] = at;
+
+    /// <summary>The time of a label, or null.</summary>
+    public float? LabelTime(string label) => labels.TryGetValue(label, out var at) ? at : null;
+
+    /// <summary>
+    /// Changes the values of the keys that carry the label; one key element that moves several properties takes them
+    /// in its order, such as x, y and then alpha for at="…" alpha="…".
+    /// </summary>
+    public void SetValue(string label, params float[] values)
+    {
+        var labelled = keys.Where(key => key.Label == label).ToList();
+        if (labelled.Count == 0) throw new ArgumentException($"Transition '{Name}' has no key labelled '{label}'.", nameof(label));
+        var at = 0;
+        foreach (var key in labelled)
+        {
+            var count = Math.Min(key.Values.Length, values.Length - at);
+            if (count <= 0) break;
+            key.Values = [.. values.AsSpan(at, count), .. key.Values.AsSpan(count)];
+            at += count;
+        }
+    }
+
+    /// <summary>Calls the hook each time the play passes the label; a null hook removes it.</summary>
+    public void SetHook(string label, Action? hook)
+    {
+        if (hook == null) hooks.Remove(label);
+        else hooks[label] = hook;
+    }
+
+    public void ClearHooks() => hooks.Clear();
+
+    /// <param name="times">How often it plays; -1 for ever.</param>
+    /// <param name="delay">Seconds before the first key.</param>
+    public void Play(int times = 1, float delay = 0, Action? onComplete = null)
+    {
+        if (IsPlaying) Stop(setToEnd: false, complete: false);
+        completed = onComplete;
+        timesLeft = times;
+        CaptureStarts();
+        time = -delay;
+        IsPlaying = true;
+        Playing.Add(this);
+        if (delay <= 0)
+        {
+            Apply(0);
+            FireHooks(float.NegativeInfinity, 0);
+        }
+    }
+
+    public void Play(Action? onComplete) => Play(1, 0, onComplete);
+
+    /// <summary>Ends the play; by default its widgets are left as its last key has them, without the completion call.</summary>
+    public void Stop(bool setToEnd = true, bool complete = false)
+    {
+        if (!IsPlaying) return;
+        IsPlaying = false;
+        Playing.Remove(this);
+        if (setToEnd) Apply(Duration);
+        var done = completed;
+        completed = null;
+        if (complete) done?.Invoke();
+    }
+
+    /// <summary>Ends every playing transition of a component and of everything inside it.</summary>
+    public static void StopAll(Panel within)
+    {
+        foreach (var transition in Playing.ToArray())
+            if (transition.owner.IsInside(within)) transition.Stop();
+    }
+
+    internal static void AdvanceAll(float seconds)
+    {
+        foreach (var transition in Playing.ToArray())
+            if (transition.IsPlaying) transition.Advance(seconds * transition.TimeScale);
+    }
+
+    private void Advance(float seconds)
+    {
+        var before = time;
+        time += seconds;
+        if (time < 0) return;
+        var duration = Duration;
+        if (time < duration)
+        {
+            Apply(time);
+            FireHooks(before, time);
+            return;
+        }
+
+        Apply(duration);
+        FireHooks(before, duration);
+        if (!IsPlaying) return;
+        if (timesLeft < 0 || --timesLeft > 0)
+        {
+            time = duration > 0 ? (time - duration) % duration : 0;
+            Apply(time);
+            FireHooks(float.NegativeInfinity, time);
+            return;
+        }
+        IsPlaying = false;
+        Playing.Remove(this);
+        var done = completed;
+        completed = null;
+        done?.Invoke();
+    }
+
+    private void FireHooks(float after, float upTo)
+    {
+        if (hooks.Count == 0) return;
+        foreach (var (label, at) in labels.ToArray())
+            if (at > after && at <= upTo && hooks.TryGetValue(label, out var hook)) hook?.Invoke();
+    }
+
+    private List<List<TransitionKey>> Tracks => tracks ??= [.. keys
+        .GroupBy(key => (key.Target, key.Property))
+        .Select(group => group.OrderBy(key => key.Time).ToList())];
+
+    private void CaptureStarts()
+    {
+        starts.Clear();
+        foreach (var track in Tracks)
+            if (Resolve(track[0].Target) is { } widget && TweenValues.Read(widget, track[0].Property) is { } now)
+                starts[(track[0].Target, track[0].Property)] = now;
+    }
+
+    private void Apply(float at)
+    {
+        foreach (var track in Tracks)
+        {
+            var first = track[0];
+            if (first.Property == TweenProperty.Page)
+            {
+                var page = track.LastOrDefault(key => key.Time <= at) ?? first;
+                if (owner.GetPageSwitch(first.Target) is { } pages) pages.Selected = (int)page.Values[0];
+                continue;
+            }
+            if (Resolve(first.Target) is not { } widget) continue;
+            var start = starts.GetValueOrDefault((first.Target, first.Property));
+            var next = track.FindIndex(key => key.Time > at);
+            float[] values;
+            if (next == 0) values = Fill(first.Values, start);
+            else if (next < 0) values = Fill(track[^1].Values, start);
+            else
+            {
+                var (from, to) = (track[next - 1], track[next]);
+                var t = to.Ease.At((at - from.Time) / (to.Time - from.Time));
+                values = Blend(Fill(from.Values, start), Fill(to.Values, start), first.Property == TweenProperty.Visible ? 0 : t);
+            }
+            TweenValues.Write(widget, first.Property, values);
+        }
+    }
+
+    private Widget? Resolve(string target) => target.Length == 0 ? owner : owner.Find(target);
+
+    private static float[] Fill(float[] values, float[]? start)
+    {
+        if (start == null || !values.Any(float.IsNaN)) return values;
+        var filled = new float[values.Length];
+        for (var i = 0; i < values.Length; i++) filled[i] = float.IsNaN(values[i]) && i < start.Length ? start[i] : values[i];
+        return filled;
+    }
+
+    private static float[] Blend(float[] from, float[] to, float t)
+    {
+        var blended = new float[Math.Min(from.Length, to.Length)];
+        for (var i = 0; i < blended.Length; i++) blended[i] = float.Lerp(from[i], to[i], t);
+        return blended;
+    }
+}

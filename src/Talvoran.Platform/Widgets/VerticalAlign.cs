@@ -1,0 +1,8 @@
+namespace Talvoran.Platform.Widgets;
+
+public enum VerticalAlign
+{
+    Top,
+    Middle,
+    Bottom,
+}

@@ -1,0 +1,246 @@
+using SkiaSharp;
+
+namespace Talvoran.Platform.Widgets;
+
+/// <summary>
+/// Anything on the interface: a rectangle with a place, a look and handlers. Its position is its top-left corner in its
+/// parent; scale and rotation turn about the pivot, a fraction of its size.
+/// </summary>
+public partial class Widget
+{
+    private Vector2 position;
+    private Vector2 size;
+    private Vector2 pivot;
+    private Vector2 scale = Vector2.One;
+    private float rotation;
+    private float alpha = 1;
+    private bool visible = true;
+    private bool grayed;
+    private int sortingOrder;
+    private SceneObject? sceneObject;
+
+    public string Name { get; set; } = "";
+
+    /// <summary>The component file and package the widget was made from, if any.</summary>
+    public string? Source { get; internal set; }
+
+    public Panel? Parent { get; internal set; }
+
+    /// <summary>Whatever the game keeps with the widget; the toolkit never reads it.</summary>
+    public object? Data { get; set; }
+
+    /// <summary>How this widget follows a change of its parent's size.</summary>
+    public Relation Follow { get; set; }
+
+    /// <summary>Takes pointer events; false also for everything inside.</summary>
+    public bool Touchable { get; set; } = true;
+
+    /// <summary>Takes a touch on its empty area too, not only where a child is hit.</summary>
+    public bool Opaque { get; set; } = true;
+
+    public Vector2 Position
+    {
+        get => position;
+        set
+        {
+            if (position == value) return;
+            position = value;
+            Invalidate();
+        }
+    }
+
+    public float X
+    {
+        get => position.X;
+        set => Position = position with { X = value };
+    }
+
+    public float Y
+    {
+        get => position.Y;
+        set => Position = position with { Y = value };
+    }
+
+    public Vector2 Size
+    {
+        get => size;
+        set => SetSize(value.X, value.Y);
+    }
+
+    public float Width
+    {
+        get => size.X;
+        set => SetSize(value, size.Y);
+    }
+
+    public float Height
+    {
+        get => size.Y;
+        set => SetSize(size.X, value);
+    }
+
+    /// <summary>The point that scale and rotation keep in place, as a fraction of the size.</summary>
+    public Vector2 Pivot
+    {
+        get => pivot;
+        set => Change(ref pivot, value);
+    }
+
+    public Vector2 Scale
+    {
+        get => scale;
+        set => Change(ref scale, value);
+    }
+
+    /// <summary>Degrees, clockwise.</summary>
+    public float Rotation
+    {
+        get => rotation;
+        set => Change(ref rotation, value);
+    }
+
+    public float Alpha
+    {
+        get => alpha;
+        set => Change(ref alpha, Math.Clamp(value, 0, 1));
+    }
+
+    /// <summary>Drawn without colour, with everything inside.</summary>
+    public bool Grayed
+    {
+        get => grayed;
+        set => Change(ref grayed, value);
+    }
+
+    public bool Visible
+    {
+        get => visible;
+        set
+        {
+            if (visible == value) return;
+            visible = value;
+            Invalidate();
+            RefreshStage();
+        }
+    }
+
+    /// <summary>Higher draws above lower among siblings; equal orders keep the order in which they were added.</summary>
+    public int SortingOrder
+    {
+        get => sortingOrder;
+        set
+        {
+            if (sortingOrder == value) return;
+            sortingOrder = value;
+            Parent?.Resort(this);
+            Invalidate();
+        }
+    }
+
+    /// <summary>Visible, and so are all its ancestors up to the root.</summary>
+    public bool OnStage { get; private set; }
+
+    /// <summary>A scene object whose components run exactly while this widget is on the stage.</summary>
+    public SceneObject? SceneObject
+    {
+        get => sceneObject;
+        set
+        {
+            sceneObject = value;
+            sceneObject?.SetActive(OnStage);
+        }
+    }
+
+    public UiRoot? Root => OnStage ? UiRoot.Instance : FindRoot();
+
+    public virtual void SetSize(float width, float height)
+    {
+        var old = size;
+        var next = new Vector2(Math.Max(0, width), Math.Max(0, height));
+        if (old == next) return;
+        size = next;
+        Invalidate();
+        OnSizeChanged(old);
+    }
+
+    /// <summary>The root's size, at the root's origin.</summary>
+    public void MakeFullScreen()
+    {
+        SetSize(Screen.RootWidth, Screen.RootHeight);
+        Position = Vector2.Zero;
+    }
+
+    public void Center(Widget? within = null)
+    {
+        var frame = within?.Size ?? Parent?.Size ?? new Vector2(Screen.RootWidth, Screen.RootHeight);
+        Position = ((frame - Size) / 2).Rounded();
+    }
+
+    public void RemoveFromParent() => Parent?.RemoveChild(this);
+
+    public override string ToString() => $"{GetType().Name} '{Path}'";
+
+    /// <summary>Names from the root, or from the outermost ancestor, separated by '/'.</summary>
+    public string Path => Parent == null || Parent is UiRoot ? Name : $"{Parent.Path}/{Name}";
+
+    protected virtual void OnSizeChanged(Vector2 old)
+    {
+    }
+
+    /// <summary>Called when the widget goes on the stage or leaves it.</summary>
+    protected virtual void OnStageChanged()
+    {
+    }
+
+    /// <summary>Something that shows has changed: the next frame is drawn.</summary>
+    protected internal static void Invalidate() => UiRoot.NeedsRedraw = true;
+
+    protected void Change<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        Invalidate();
+    }
+
+    internal void RefreshStage()
+    {
+        var should = visible && (this is UiRoot || Parent is { OnStage: true });
+        if (should == OnStage) return;
+        OnStage = should;
+        sceneObject?.SetActive(should);
+        OnStageChanged();
+        (should ? AddedToStage : RemovedFromStage).Call(this);
+        if (this is Panel panel)
+            foreach (var child in panel.Children.ToArray())
+                child.RefreshStage();
+    }
+
+    private UiRoot? FindRoot()
+    {
+        var top = this;
+        while (top.Parent != null) top = top.Parent;
+        return top as UiRoot;
+    }
+
+    internal void Draw(SKCanvas canvas, float parentAlpha, bool parentGray)
+    {
+        if (!visible || alpha <= 0 || parentAlpha <= 0) return;
+        canvas.Save();
+        canvas.Concat(ToSkia(LocalTransform));
+        var look = new Look(parentAlpha * alpha, parentGray || grayed);
+        DrawSelf(canvas, look);
+        DrawChildren(canvas, look);
+        canvas.Restore();
+    }
+
+    /// <summary>Draws the widget's own look in its local coordinates.</summary>
+    protected virtual void DrawSelf(SKCanvas canvas, Look look)
+    {
+    }
+
+    private protected virtual void DrawChildren(SKCanvas canvas, Look look)
+    {
+    }
+
+    private static SKMatrix ToSkia(Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
+}

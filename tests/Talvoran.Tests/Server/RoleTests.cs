@@ -1,0 +1,113 @@
+namespace Talvoran.Tests.Server;
+
+/// <summary>What happens once a day, once per notice and once per code, however often or concurrently it is asked.</summary>
+public sealed class RoleTests : ServerTest
+{
+    [Fact]
+    public async Task The_daily_refresh_comes_after_midnight_once_and_restores_the_day_counts()
+    {
+        var player = await Client.Guest();
+        (await player.Post("/role/freshWee")).Refused(5004);
+        var role = await player.Role();
+        Server.Clock.SetUtcNow(DateTimeOffset.FromUnixTimeMilliseconds((long)role["lastWeeTime"]!));
+
+        var answers = await Together(8, () => player.Post("/role/freshWee"));
+
+        Assert.Single(answers, a => a.Code == 200);
+        Assert.All(answers.Where(a => a.Code != 200), a => a.Refused(5004));
+        var refreshed = answers.Single(a => a.Code == 200).Change(1101)!;
+        Assert.Equal(Server.Now + 24 * 3600_000, (long)refreshed["lastWeeTime"]!);
+        Assert.Equal(ServerTables.MakeUpsPerDay, (int)refreshed["makeUpNum"]!);
+    }
+
+    [Fact]
+    public async Task The_check_in_pays_once_a_day_and_double_for_a_ticket()
+    {
+        var player = await Client.Guest();
+        var diamonds = await player.Count(ServerTables.Diamond);
+
+        (await player.Post("/Role/getWeek", new { ad = true })).Refused(4000);
+        var answers = await Together(5, () => player.Post("/Role/getWeek", new { ad = false }));
+        Assert.Single(answers, a => a.Code == 200);
+        Assert.Equal(diamonds + ServerTables.CheckInDiamonds, await player.Count(ServerTables.Diamond));
+
+        await ClaimWelcomeMail(player);
+        Server.Clock.Advance(TimeSpan.FromDays(1));
+        var doubled = (await player.Post("/Role/getWeek", new { ad = true })).Ok();
+        Assert.Equal(diamonds + ServerTables.CheckInDiamonds * 3 + 100, doubled.ItemCount(ServerTables.Diamond));
+        Assert.Equal(1, doubled.ItemCount(ServerTables.Ticket));
+        (await player.Post("/Role/getWeek", new { ad = false })).Refused(409);
+    }
+
+    [Fact]
+    public async Task A_notice_reward_is_claimed_once_whether_alone_or_with_all_the_others()
+    {
+        var player = await Client.Guest();
+        var diamonds = await player.Count(ServerTables.Diamond);
+
+        (await player.Post("/Role/getNoticeReward", new { sysId = ServerTables.NoticeWithoutReward })).Refused(409);
+        (await player.Post("/Role/getNoticeReward", new { sysId = 999 })).Refused(400);
+        var answers = await Together(4, () => player.Post("/Role/getNoticeReward", new { sysId = ServerTables.NoticeWithReward }));
+        Assert.Single(answers, a => a.Code == 200);
+        (await player.Post("/Role/getNoticeRewards")).Refused(409);
+
+        var (role, items) = await player.State();
+        Assert.Equal([ServerTables.NoticeWithReward], role["notices"]!.AsArray().Select(n => (int)n!));
+        Assert.Equal(diamonds + ServerTables.NoticeDiamonds, items[ServerTables.Diamond]);
+    }
+
+    [Fact]
+    public async Task A_gift_code_pays_each_player_once()
+    {
+        var player = await Client.Guest();
+        var other = await Client.Guest();
+        var diamonds = await player.Count(ServerTables.Diamond);
+
+        (await player.Post("/Role/getCode", new { code = "NOSUCHCODE" })).Refused(5001);
+        var answers = await Together(6, () => player.Post("/Role/getCode", new { code = ServerTables.GiftCode }));
+        Assert.Single(answers, a => a.Code == 200);
+        Assert.All(answers.Where(a => a.Code != 200), a => a.Refused(5002));
+        (await other.Post("/Role/getCode", new { code = " " + ServerTables.GiftCode + " " })).Ok();
+
+        Assert.Equal(diamonds + ServerTables.GiftDiamonds, await player.Count(ServerTables.Diamond));
+    }
+
+    [Theory]
+    [InlineData("甲", false)]
+    [InlineData("九个字的名字真太长", false)]
+    [InlineData("乙丙", true)]
+    [InlineData("八个字的名字刚好", true)]
+    public async Task A_name_has_two_to_eight_characters(string name, bool accepted)
+    {
+        var player = await Client.Guest();
+
+        var answer = await player.Post("/Role/changeName", new { name });
+
+        if (accepted) Assert.Equal(name, (string)answer.Ok().Change(1101)!["playerName"]!);
+        else answer.Refused(400);
+        Assert.Equal(accepted ? name : "", (string)(await player.Role())["playerName"]!);
+    }
+
+    [Fact]
+    public async Task The_first_name_is_free_and_every_later_one_costs_the_table_price()
+    {
+        var player = await Client.Guest();
+        var diamonds = await player.Count(ServerTables.Diamond);
+
+        var answers = await Together(3, () => player.Post("/Role/changeName", new { name = "守望者" }));
+
+        Assert.All(answers, a => a.Ok());
+        Assert.Equal(diamonds - 2 * ServerTables.RenameCost, await player.Count(ServerTables.Diamond));
+        var poor = await Client.Guest();
+        (await poor.Post("/Role/changeName", new { name = "甲乙" })).Ok();
+        for (var i = 0; i < 3; i++) await poor.Post("/Role/changeName", new { name = "丙丁" });
+        (await poor.Post("/Role/changeName", new { name = "戊己" })).Refused(4000);
+        Assert.Equal("丙丁", (string)(await poor.Role())["playerName"]!);
+    }
+
+    private static async Task ClaimWelcomeMail(Player player)
+    {
+        var mail = (await player.Post("/email/getList")).Ok().Change(701)!["emails"]![0]!;
+        (await player.Post("/email/getEmails", new { emailIds = new[] { (string)mail["id"]! } })).Ok();
+    }
+}

@@ -1,0 +1,57 @@
+using Microsoft.Extensions.Time.Testing;
+using Talvoran.Server;
+
+namespace Talvoran.Tests.Server;
+
+/// <summary>A real server on a free loopback port, its database in a temporary folder, on a clock the test moves.</summary>
+public sealed class ServerRun : IAsyncDisposable
+{
+    public static readonly DateTimeOffset Start = new(2027, 3, 10, 10, 0, 0, TimeSpan.Zero);
+
+    private readonly TempFolder data = new();
+    private readonly TempFolder tables = new();
+    private GameServerHost? host;
+    private HttpClient? http;
+
+    private ServerRun() => ServerTables.WriteTo(tables);
+
+    public FakeTimeProvider Clock { get; } = new(Start);
+    public WireClient Client { get; private set; } = null!;
+    public string DataFolder => data.Path;
+    public long Now => Clock.GetUtcNow().ToUnixTimeMilliseconds();
+
+    public static async Task<ServerRun> StartAsync()
+    {
+        var run = new ServerRun();
+        await run.Boot();
+        return run;
+    }
+
+    /// <summary>Stops the server and starts it again on the same data.</summary>
+    public async Task Restart()
+    {
+        await Halt();
+        await Boot();
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        await Halt();
+        data.Dispose();
+        tables.Dispose();
+    }
+
+    private async Task Boot()
+    {
+        host = await GameServerHost.StartAsync(new ServerOptions { DataFolder = data.Path, TablesFolder = tables.Path, Clock = Clock });
+        http = new HttpClient { BaseAddress = new Uri(host.BaseAddress + "/") };
+        Client = new WireClient(http);
+    }
+
+    private async Task Halt()
+    {
+        http?.Dispose();
+        if (host is not null) await host.StopAsync();
+        host = null;
+    }
+}

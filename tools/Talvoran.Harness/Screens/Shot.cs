@@ -1,0 +1,4 @@
+namespace Talvoran.Harness;
+
+/// <summary>One picture of ./dev screens: a file name and the steps that bring the interface into that state.</summary>
+public sealed record Shot(string Name, Action<Player> Show);
