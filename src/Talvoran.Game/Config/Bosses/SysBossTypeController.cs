@@ -1,4 +1,4 @@
-using Talvoran.Game.Battle;
+using Talvoran.Game.Battle.Rules;
 using Talvoran.Game.Config.Tables;
 using Talvoran.Game.Framework.Collections;
 using Talvoran.Game.Framework.Startup;

@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Text;
-using Talvoran.Game.Battle;
+using Talvoran.Game.Battle.Rules;
 using Talvoran.Game.Config.Skills;
 
 namespace Talvoran.Game.Config.Fetters;

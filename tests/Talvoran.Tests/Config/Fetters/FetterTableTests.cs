@@ -1,4 +1,4 @@
-using Talvoran.Game.Battle;
+using Talvoran.Game.Battle.Rules;
 using Talvoran.Game.Config.Fetters;
 using Talvoran.Game.Config.Skills;
 

@@ -1,4 +1,4 @@
-namespace Talvoran.Game.Battle;
+namespace Talvoran.Game.Battle.Rules;
 
 /// <summary>A boss met in the run.</summary>
 public sealed class BossInfo
