@@ -36,6 +36,9 @@ public sealed class SettingsStep : IContentStep
         }
 
         void Fail(string near, string reason) => throw new ContentException(file, LineOf(text, near), reason);
+        var settingsAt = text.IndexOf("\"Settings\"", StringComparison.Ordinal);
+        void FailInSettings(string near, string reason) =>
+            throw new ContentException(file, LineOf(text, near, settingsAt), reason);
 
         if (root.ValueKind != JsonValueKind.Object) Fail("", "the settings are one JSON object");
         if (!root.TryGetProperty("Version", out var version) || version.ValueKind != JsonValueKind.Number)
@@ -53,18 +56,19 @@ public sealed class SettingsStep : IContentStep
                 var near = $"\"{environment.Name}\"";
                 if (environment.Value.ValueKind != JsonValueKind.Object
                     || !environment.Value.TryGetProperty(service, out var address) || address.ValueKind != JsonValueKind.String)
-                    Fail(near, $"environment '{environment.Name}' needs a \"{service}\" address");
+                    FailInSettings(near, $"environment '{environment.Name}' needs a \"{service}\" address");
                 else if (!IsBaseAddress(address.GetString()!))
-                    Fail(address.GetString()!, $"'{address.GetString()}' is not an http or https address without a trailing '/'");
+                    FailInSettings(address.GetString()!,
+                        $"'{address.GetString()}' is not an http or https address without a trailing '/'");
             }
     }
 
     private static bool IsBaseAddress(string address) =>
         Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https" && !address.EndsWith('/');
 
-    private static int LineOf(string text, string near)
+    private static int LineOf(string text, string near, int from = 0)
     {
-        var at = near.Length == 0 ? -1 : text.IndexOf(near, StringComparison.Ordinal);
+        var at = near.Length == 0 ? -1 : text.IndexOf(near, Math.Max(0, from), StringComparison.Ordinal);
         return at < 0 ? 1 : text.AsSpan(0, at).Count('\n') + 1;
     }
 }

@@ -12,6 +12,7 @@ public static class Boot
     /// </summary>
     public static Task Start(BootSettings settings)
     {
+        ArgumentNullException.ThrowIfNull(settings);
         if (World.Find(nameof(App)) != null) throw new InvalidOperationException("The game has started already.");
         var channel = ParseChannel(settings.Channel);
         if (settings.ServerUrl is { } server && !IsServiceAddress(server))

@@ -101,7 +101,7 @@ public sealed class TimerClock
         Reset();
     }
 
-    /// <summary>One tick under the global scale; true when the clock ended and was released in this call.</summary>
+    /// <summary>One tick under the global scale; true when this use of the clock ended in this call.</summary>
     public bool Update(float timeScale)
     {
         if (!isUsing || isPause) return false;
@@ -113,12 +113,12 @@ public sealed class TimerClock
         if (!isStarted)
         {
             isStarted = true;
-            if (Fire(mOnStart, mmOnStart, use)) return Released(use);
+            if (Fire(mOnStart, mmOnStart, use)) return true;
         }
 
         if (intervalUpdate == 0)
         {
-            if (Fire(mOnUpdate, mmOnUpdate, use)) return Released(use);
+            if (Fire(mOnUpdate, mmOnUpdate, use)) return true;
         }
         else
         {
@@ -126,19 +126,19 @@ public sealed class TimerClock
             if (intervalUpdate <= intervalUpdateTime)
             {
                 intervalUpdateTime -= intervalUpdate;
-                if (Fire(mOnUpdate, mmOnUpdate, use)) return Released(use);
+                if (Fire(mOnUpdate, mmOnUpdate, use)) return true;
             }
         }
 
         if (duration - Slack > time) return false;
-        if (Fire(mOnComplete, mmOnComplete, use)) return Released(use);
+        if (Fire(mOnComplete, mmOnComplete, use)) return true;
         if (looptimes != 0)
         {
             if (looptimes > 0) looptimes--;
             time = Math.Max(0, time - duration);
             return false;
         }
-        if (Fire(mOnEnd, mmOnEnd, use)) return Released(use);
+        if (Fire(mOnEnd, mmOnEnd, use)) return true;
         TimerManager.Kill(this, true);
         return true;
     }
@@ -189,6 +189,4 @@ public sealed class TimerClock
         Fire(withClock, plain);
         return !isUsing || Use != use;
     }
-
-    private bool Released(int use) => Use != use || !isUsing;
 }

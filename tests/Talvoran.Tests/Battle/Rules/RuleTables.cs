@@ -52,8 +52,21 @@ internal static class RuleTables
 
     public static SysBattery Turret(int sysId, int unlockLevel = 1, double frequency = 2, int placeTime = 3, List<int>? skills = null) => new()
     {
-        sysId = sysId, unlockLevel = unlockLevel, frequency = frequency, placeTime = placeTime, range = 100, bSpeed = 10, bSize = 4,
-        damage1 = 10, damage2 = 20, damage3 = 30, damage4 = 40, damage5 = 50, damage6 = 60, damage7 = 70, skills = skills,
+        sysId = sysId,
+        unlockLevel = unlockLevel,
+        frequency = frequency,
+        placeTime = placeTime,
+        range = 100,
+        bSpeed = 10,
+        bSize = 4,
+        damage1 = 10,
+        damage2 = 20,
+        damage3 = 30,
+        damage4 = 40,
+        damage5 = 50,
+        damage6 = 60,
+        damage7 = 70,
+        skills = skills,
     };
 
     public static SysGem Good(int sysId, int type, string? compositionId = null, int fetterId = 0, int skillId = 0) =>

@@ -145,8 +145,16 @@ public class RuneTests
     {
         var rune = new SysRune
         {
-            sysId = 230, level = 1, type = 1, wallNum = 2, baseNum = 1, baseMaxHp = 10, gems = [Jade, 2, Ruby], coin = 20,
-            randomEquip = 1, randomGem = 1,
+            sysId = 230,
+            level = 1,
+            type = 1,
+            wallNum = 2,
+            baseNum = 1,
+            baseMaxHp = 10,
+            gems = [Jade, 2, Ruby],
+            coin = 20,
+            randomEquip = 1,
+            randomGem = 1,
         };
         Use(runes: [rune]);
         var fight = Start();
