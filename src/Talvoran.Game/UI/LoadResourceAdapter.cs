@@ -26,8 +26,8 @@ public struct LoadResourceAdapter
         _loadFunc = loadFunc;
         var name = assetNamePrefix[(assetNamePrefix.LastIndexOf('/') + 1)..];
         var index = LoadFromResourcesPath($"{assetNamePrefix}/{PictureIndexItem}", ".json", AssetKind.TextAsset, out _) as TextAsset;
-        return UiPackage.Add(name, Encoding.UTF8.GetString(descData), index?.Text,
-            page => ResourceStore.ReadBytes($"{UiPackage.Folder(name)}/{PageItem}{page}"));
+        return UiPackage.AddDecoded(name, Encoding.UTF8.GetString(descData), index?.Text,
+            page => LoadFromResourcesPath($"{assetNamePrefix}/{PageItem}{page}", ".png", AssetKind.Texture, out _) as Texture);
     }
 
     public static EngineObject? LoadFromResourcesPath(string url, string extension, AssetKind type, out ReleaseMode destroyMethod)

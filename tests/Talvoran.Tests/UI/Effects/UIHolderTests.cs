@@ -11,6 +11,8 @@ public class UIHolderTests
     [Fact]
     public void Every_touch_starts_the_one_touch_effect_over_where_the_finger_lands() => Scenario.Started(player =>
     {
+        // Only the effect may light the screen: the version label in its corner is put out.
+        player.Widget("versionText").Visible = false;
         UIHolder.OnTouch(new Vector2(300, 600));
         player.Seconds(0.3);
         var graph = Assert.Single(UiRoot.Instance.Children.OfType<Shape>(), shape => shape.Name == UIHolder.TouchEffect);
