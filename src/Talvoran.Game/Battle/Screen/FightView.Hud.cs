@@ -94,7 +94,7 @@ public partial class FightView
 
     public void FreshSpeedBtn()
     {
-        var s = FightRole.GetSpeed();
+        var s = roleModel.GetSpeed();
         timeScale = s switch
         {
             3 => 3,

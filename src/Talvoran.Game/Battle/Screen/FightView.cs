@@ -4,6 +4,7 @@ using Talvoran.Game.Config.Stages;
 using Talvoran.Game.Framework.Events;
 using Talvoran.Game.Framework.Text;
 using Talvoran.Game.Framework.Timers;
+using Talvoran.Game.Net.Models;
 using Talvoran.Game.UI;
 using Talvoran.Game.UI.Audio;
 using Talvoran.Game.UI.Effects;
@@ -44,6 +45,7 @@ public partial class FightView : UIComponent, IFightView
     public List<FightSubstrateView> substrateViews = [];
     public List<string> parseViews = [];
     public Vector2 itemXy;
+    public RoleModel roleModel = null!;
 
     public Panel fightCom = null!;
     public TextBlock timeText = null!;
@@ -91,7 +93,7 @@ public partial class FightView : UIComponent, IFightView
     Widget IFightView.coinImg => coinImg;
     Widget IFightView.gemList => gemList;
     List<Location> IFightView.walls => walls;
-    public bool showDamage => FightRole.ShowDamage();
+    public bool showDamage => roleModel.showDamage;
 
     /// <summary>Opens the battle screen: made on first use, then shown, which starts a new run.</summary>
     public static FightView ShowView() => UIManager.ShowView<FightView>(PkgName.Fight, ComName);
@@ -223,7 +225,7 @@ public partial class FightView : UIComponent, IFightView
         proTextLab.Click.Add(_ => FightDialogs.StoreOdds?.Invoke(proTextLab));
         speedBtn.Click.Add(_ =>
         {
-            FightRole.SetSpeed(FightRole.GetSpeed() + 1);
+            roleModel.SetSpeed(roleModel.GetSpeed() + 1);
             FreshSpeedBtn();
         });
         okWallBtn.Click.Add(_ => OnConfirmWalls());

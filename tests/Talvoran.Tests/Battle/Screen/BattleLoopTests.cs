@@ -92,7 +92,7 @@ public sealed class BattleLoopTests
     [InlineData(3, 0.0501)]
     public void One_frame_moves_the_stage_clock_by_the_fixed_step_times_the_speed(int speed, double step) => Scenario.InBattle(player =>
     {
-        FightRole.SetSpeed(speed);
+        player.Battle.roleModel.SetSpeed(speed);
         player.Battle.FreshSpeedBtn();
         player.SkipCountdown();
         var before = player.Battle.gameTime;
