@@ -28,13 +28,8 @@ public static class ResourceStore
         return asset as T;
     }
 
-<<<<<<< HEAD
     /// <summary>A resource's bytes as stored, whatever its kind; null when there is none.</summary>
     public static byte[]? ReadBytes(string path) =>
-=======
-    /// <summary>The file's bytes as stored, undecoded; null when there is no such resource.</summary>
-    public static byte[]? LoadBytes(string path) =>
->>>>>>> ui
         Files.TryGetValue(path.ToLowerInvariant(), out var file) ? File.ReadAllBytes(file) : null;
 
     /// <summary>The same, delivered at the start of the next frame.</summary>

@@ -2,12 +2,9 @@ using Talvoran.Game.Framework.Assets;
 using Talvoran.Game.Framework.Binding;
 using Talvoran.Game.Framework.Models;
 using Talvoran.Game.Framework.Pools;
-<<<<<<< HEAD
-using Talvoran.Game.UI.Audio;
-=======
 using Talvoran.Game.UI;
 using Talvoran.Game.UI.Dialogs;
->>>>>>> ui
+using Talvoran.Game.UI.Audio;
 
 namespace Talvoran.Game.Framework.Startup;
 
