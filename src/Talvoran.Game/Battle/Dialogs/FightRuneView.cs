@@ -11,7 +11,7 @@ namespace Talvoran.Game.Battle.Dialogs;
 /// The rune choice after a won stage: three offers, one redraw for gold and one for diamonds (any number of diamond
 /// redraws with the rune that allows it); the battle waits until one is learned.
 /// </summary>
-public sealed class FightRuneView : UIComponent
+public sealed class FightRuneView : BattleDialog
 {
     public const string Reason = ComName.Rune;
     public const string NoGold = "金币不足";
@@ -71,6 +71,7 @@ public sealed class FightRuneView : UIComponent
 
     protected override void OnCreate()
     {
+        if (freshDiaBtn != null) AutoBindGObject(this, freshDiaBtn);
         if (list != null) list.ItemRenderer = RenderRune;
         freshGoldBtn?.Click.Add(_ =>
         {

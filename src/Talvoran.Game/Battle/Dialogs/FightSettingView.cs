@@ -13,7 +13,7 @@ namespace Talvoran.Game.Battle.Dialogs;
 /// The settings of a battle: the player card and version, music, sound and damage-number switches, the targeting of
 /// turrets placed from now on, and giving up the run after a confirmation. The battle waits while it is open.
 /// </summary>
-public sealed class FightSettingView : UIComponent
+public sealed class FightSettingView : BattleDialog
 {
     public const string Reason = ComName.FightSetting;
     public const string EndTitle = "结束游戏";

@@ -13,7 +13,7 @@ namespace Talvoran.Game.Battle.Dialogs;
 /// A treasure after a won stage: goods and gold worth the row's budget, re-rolled for gold as often as the player pays;
 /// taking it spills everything onto the field as loot.
 /// </summary>
-public sealed class FightTreasureView : UIComponent
+public sealed class FightTreasureView : BattleDialog
 {
     public const string Reason = ComName.Treasure;
 

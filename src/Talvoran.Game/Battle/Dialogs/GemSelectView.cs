@@ -8,7 +8,7 @@ using Talvoran.Game.UI;
 namespace Talvoran.Game.Battle.Dialogs;
 
 /// <summary>The choice of one of three equipment or badges that a rune grants; the chosen one falls onto the field.</summary>
-public sealed class GemSelectView : UIComponent
+public sealed class GemSelectView : BattleDialog
 {
     public const string Reason = ComName.GemSelect;
     public const string EquipTitle = "选择一件装备";

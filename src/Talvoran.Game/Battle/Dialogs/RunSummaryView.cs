@@ -13,7 +13,7 @@ namespace Talvoran.Game.Battle.Dialogs;
 /// The summary of one run that the report and the viewer of recorded battles share: stage, time, gold, the runes
 /// learned, the turrets with their stars, fetters and gems, the fetters and the bosses met.
 /// </summary>
-public abstract class RunSummaryView : UIComponent
+public abstract class RunSummaryView : BattleDialog
 {
     /// <summary>Turrets fill one row up to four, two rows from five.</summary>
     public const float OneRow = 170;
@@ -36,6 +36,7 @@ public abstract class RunSummaryView : UIComponent
     public ListView? enemyList;
     public Panel? fetterCom;
     public ListView? fetterList;
+    public TextBlock? fetterTip;
     public Transition? t0;
     public PageSwitch? viewCtr;
     public List<Battery> batteries = [];
@@ -90,6 +91,7 @@ public abstract class RunSummaryView : UIComponent
         if (bossTip != null) bossTip.Visible = bosses.Count == 0;
         fetters = run;
         if (fetterList != null) fetterList.NumItems = fetters.Count;
+        if (fetterTip != null) fetterTip.Visible = fetters.Count == 0;
     }
 
     protected override void OnCreate()
