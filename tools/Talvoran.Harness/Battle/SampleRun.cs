@@ -5,15 +5,15 @@ namespace Talvoran.Harness;
 /// <summary>A run well under way, for pictures and tests of what shows a run: turrets, goods, runes, fetters and bosses.</summary>
 public static class SampleRun
 {
-    /// <summary>Pads of the start layout that the sample's turrets stand on.</summary>
+    // Kind, star, gem slots and fetters of each turret, placed on the start pads in order.
     private static readonly (int Kind, int Star, int[] Gems, int[] Fetters)[] Turrets =
     [
-        (1, 3, [1, 6, 0], [1, 7]),
-        (2, 5, [2, 0, 0], [2, 9]),
-        (5, 4, [15, 3, 0], [3, 11]),
-        (8, 7, [20, 4, 12], [4, 8]),
-        (4, 2, [0, 0, 0], [1, 12]),
-        (9, 6, [5, 5, 0], [5, 10]),
+        (1, 3, [1, 6, 0], [1, 11]),
+        (2, 5, [2, 211, 0], [2, 13]),
+        (5, 4, [15, 3, 0], [1, 14]),
+        (8, 7, [20, 4, 12], [4, 12]),
+        (4, 2, [0, 0, 0], [1, 15]),
+        (9, 6, [5, 5, 0], [5, 17]),
     ];
 
     /// <summary>The current run at stage <paramref name="number"/> with <paramref name="turrets"/> turrets placed.</summary>
@@ -39,7 +39,11 @@ public static class SampleRun
         Battery.runes = fight.runes;
         Battery.runesSpecial = fight.runesSpecial;
         fight.SetFetters();
-        foreach (var turret in fight.batteryDict.Values) turret.CalcData();
+        foreach (var turret in fight.batteryDict.Values)
+        {
+            turret.CalcData();
+            turret.SetBullet();
+        }
         fight.bosses =
         [
             new BossInfo { sysId = 3, hp = 1250, size = 60, damage = 10, mov = 1.2, skills = [1] },

@@ -128,6 +128,7 @@ public sealed class BattleCardShots : IShotList
     private static Shot Shot(string name, Action<Player, FightData> show, double seconds = 0.6) => new($"battle/{name}", player =>
     {
         player.Await(Boot.Start(new BootSettings()), seconds: 10);
+        RecordingRole.Install().items[1] = 215;
         var fight = SampleRun.Start();
         show(player, fight);
         player.Seconds(seconds);

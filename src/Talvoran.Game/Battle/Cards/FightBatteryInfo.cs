@@ -37,6 +37,8 @@ public sealed class FightBatteryInfo : InfoCard<FightBatteryInfo>
     public Button? ammoBtn;
     public Button? critDamageBtn;
     public ComboBox? attackBox;
+    public TextBlock? aimLabel;
+    public Slot? icon;
     public Battery? battery;
 
     public static FightBatteryInfo ShowView(Widget target, Battery battery, bool goods, PopupDirection direction)
@@ -61,9 +63,12 @@ public sealed class FightBatteryInfo : InfoCard<FightBatteryInfo>
         if (attackBox != null)
         {
             attackBox.Visible = !isGoods;
+            if (aimLabel != null) aimLabel.Visible = !isGoods;
             if (!isGoods) attackBox.Value = ((int)turret.attackType).ToString(CultureInfo.InvariantCulture);
         }
-        if (nameText != null) nameText.Text = SysBatteryController.GetBySysId(turret.sysId)?.name ?? "";
+        var kind = SysBatteryController.GetBySysId(turret.sysId);
+        if (nameText != null) nameText.Text = kind?.name ?? "";
+        TurretLook.Fill(icon, turret.sysId);
         if (descText != null) descText.Text = Desc(turret, descText);
         if (priceText != null) priceText.Text = turret.GetPrice().ToString(CultureInfo.InvariantCulture);
         if (starList != null) starList.NumItems = turret.star;

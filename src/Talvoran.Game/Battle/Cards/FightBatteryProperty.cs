@@ -25,7 +25,7 @@ public sealed class FightBatteryProperty : InfoCard<FightBatteryProperty>
     /// <summary>A turret's stat, opened to the left of the button so that it reads beside the card.</summary>
     public static FightBatteryProperty ShowView(Widget target, string label, Battery battery)
     {
-        var tip = Get(CardName.BatteryProperty, draggable: false, sortingOrder: null);
+        var tip = Get(CardName.BatteryProperty, draggable: false);
         tip.Open(target, PopupDirection.Down, new Vector2(-tip.view.Width, 0));
         tip.Fresh(label, battery);
         return tip;
@@ -33,7 +33,7 @@ public sealed class FightBatteryProperty : InfoCard<FightBatteryProperty>
 
     public static FightBatteryProperty ShowView(Widget target, string label, string text)
     {
-        var tip = Get(CardName.BatteryProperty, draggable: false, sortingOrder: null);
+        var tip = Get(CardName.BatteryProperty, draggable: false);
         tip.Open(target, PopupDirection.Down);
         tip.Fresh(label, text);
         return tip;
@@ -77,6 +77,9 @@ public sealed class FightBatteryProperty : InfoCard<FightBatteryProperty>
     }
 
     public static string Number(double value) => value.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>A single-precision stat in its own shortest form, not widened to a double's digits.</summary>
+    public static string Number(float value) => value.ToString(CultureInfo.InvariantCulture);
 
     private static string Format(string format, params object[] values) => string.Format(CultureInfo.InvariantCulture, format, values);
 }

@@ -17,7 +17,7 @@ public sealed class FightRuneInfo : InfoCard<FightRuneInfo>
 
     public static FightRuneInfo ShowView(Widget target, int runeId, PopupDirection direction)
     {
-        var card = Get(CardName.RuneInfo, sortingOrder: null);
+        var card = Get(CardName.RuneInfo);
         card.Hide();
         card.SetInfo(runeId);
         card.Open(target, direction);

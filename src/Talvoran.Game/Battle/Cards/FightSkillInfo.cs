@@ -13,7 +13,7 @@ public sealed class FightSkillInfo : InfoCard<FightSkillInfo>
 
     public static FightSkillInfo ShowView(Widget item, int skillId, PopupDirection direction)
     {
-        var card = Get(CardName.SkillInfo, sortingOrder: null);
+        var card = Get(CardName.SkillInfo);
         card.SetInfo(skillId).Fresh();
         card.Open(item, direction);
         return card;

@@ -23,7 +23,7 @@ public sealed class FightStoreProInfo : InfoCard<FightStoreProInfo>
 
     public static FightStoreProInfo ShowView(Widget target)
     {
-        var card = Get(CardName.StorePro, sortingOrder: null);
+        var card = Get(CardName.StorePro);
         card.Open(target, PopupDirection.Auto);
         return card;
     }

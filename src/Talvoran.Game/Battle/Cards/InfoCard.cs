@@ -12,14 +12,15 @@ public abstract class InfoCard<T> : UIComponent where T : InfoCard<T>, new()
     public static T? classView;
 
     /// <summary>The shared card, made on first use; a draggable card may be dragged anywhere inside the root.</summary>
-    protected static T Get(string comName, bool draggable = true, int? sortingOrder = SortingOrder.Popup)
+    protected static T Get(string comName, bool draggable = true)
     {
         if (classView != null) return classView;
         UIManager.LoadResource(PkgName.Common, false, false);
         classView = UIManager.GetGComponentAndBindComponent<Panel, T>(UIManager._root, PkgName.Common, comName, comName, true);
         var card = classView.view;
         card.RemoveFromParent();
-        if (sortingOrder is { } order) card.SortingOrder = order;
+        // Cards open from cards, so all share one order and the one opened last lies on top.
+        card.SortingOrder = SortingOrder.Popup;
         if (draggable)
         {
             card.Draggable = true;

@@ -52,12 +52,7 @@ public sealed class OverBatteryItem : UIComponent
         if (starList != null) starList.NumItems = turret.star;
         if (fetterList != null) fetterList.NumItems = turret.fetter.Count;
         if (gemList != null) gemList.NumItems = turret.gems.Count;
-        var kind = SysBatteryController.GetBySysId(turret.sysId);
-        if (icon != null)
-        {
-            icon.Url = kind == null ? "" : CardName.TurretIcon + kind.name;
-            icon.Color = string.IsNullOrEmpty(kind?.toColor) ? Color.White : ColorExtension.ToColor(kind.toColor);
-        }
+        TurretLook.Fill(icon, turret.sysId);
         if (buffNum != null)
         {
             buffNum.Visible = turret.sysId == LaserTurret;
