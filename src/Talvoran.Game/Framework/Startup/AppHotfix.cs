@@ -5,6 +5,7 @@ using Talvoran.Game.Framework.Pools;
 using Talvoran.Game.UI;
 using Talvoran.Game.UI.Audio;
 using Talvoran.Game.UI.Dialogs;
+using Talvoran.Game.UI.Effects;
 
 namespace Talvoran.Game.Framework.Startup;
 
@@ -26,7 +27,7 @@ public static class AppHotfix
         PoolerManager.OnLoadAsync(Loader.LoadAssetAsync<EngineObject>);
         UIManager.Init();
         UIManager.tipCallback = TipView.ShowView;
-        // The touch hook (the touch effect) is set here.
+        UIManager.touchCallback = UIHolder.OnTouch;
         ETManager.Init();
         GameModel.Init();
         // The request pipeline takes its four hooks here: server time, message, loading view open and close.

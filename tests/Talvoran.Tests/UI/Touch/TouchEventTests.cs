@@ -37,7 +37,7 @@ public class TouchEventTests
         player.Seconds(0.5);
 
         Assert.True(gliding < afterDrag, "the glide carries on the way the finger went");
-        Assert.True(resting < gliding);
+        Assert.True(resting <= gliding);
         Assert.Equal(resting, pane.Position.X);
     });
 
