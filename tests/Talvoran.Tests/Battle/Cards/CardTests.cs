@@ -205,4 +205,35 @@ public class CardTests
 
         Assert.Equal([withPads.effectsPos, null, null], lit.SkipWhile(pads => pads == null));
     });
+
+    private sealed class Walker : ILiveEnemy
+    {
+        public int id { get; set; } = 7;
+        public int hp { get; set; } = 860;
+        public int HP => 860;
+        public int size => 40;
+        public double mov => 2;
+        public double movPercent { get; set; }
+        public int baseDamage => 1;
+    }
+
+    [Fact]
+    public void A_live_enemy_card_follows_its_enemy_every_tenth_of_a_second_until_the_enemy_is_another() => RunStage.Run((player, stage) =>
+    {
+        var walker = new Walker();
+        var card = FightEnemyInfo.ShowView(walker.id, walker, null, null);
+        Assert.Equal("860/860", card.hpBtn!.Title);
+        Assert.Equal("120", card.speedBtn!.Title);
+
+        walker.hp = 430;
+        walker.movPercent = -20;
+        player.Seconds(0.15);
+        Assert.Equal("430/860", card.hpBtn.Title);
+        Assert.Equal("96", card.speedBtn.Title);
+
+        walker.id = 8;
+        walker.hp = 860;
+        player.Seconds(0.3);
+        Assert.Equal("430/860", card.hpBtn.Title);
+    });
 }
