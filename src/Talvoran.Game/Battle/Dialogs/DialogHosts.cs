@@ -4,7 +4,7 @@ namespace Talvoran.Game.Battle.Dialogs;
 public static class DialogHosts
 {
     public static IFightViewHost? fight;
-    public static IRoleHost? role;
+    public static IRoleHost? role = new RoleLink();
 
     public static void TryParse(string reason) => fight?.TryParse(reason);
 
