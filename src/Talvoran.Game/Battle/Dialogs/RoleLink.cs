@@ -37,7 +37,10 @@ public sealed class RoleLink : IRoleHost
     public async Task<string?> FreshRune(long time)
     {
         var result = await RoleController.FreshRune(time);
-        return result.IsOk() ? result.GetData(GameEvent.roleChange)?.ToString() : null;
+        if (!result.IsOk()) return null;
+        // The role change carries the enciphered role as the text of its own "data" member.
+        var role = result.GetData(GameEvent.roleChange);
+        return role is System.Text.Json.Nodes.JsonObject fields ? fields["data"].Text() : role.Text();
     }
 
     public bool CheckData(string data) => RoleController.CheckData(data);
