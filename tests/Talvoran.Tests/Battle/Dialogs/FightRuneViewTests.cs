@@ -91,4 +91,27 @@ public class FightRuneViewTests
         Assert.False(UIManager.IsShowing(ComName.Rune));
         Assert.True(UIManager.IsShowing(ComName.GemSelect));
     });
+
+    [Fact]
+    public void Every_rune_of_the_tables_is_learned_from_its_offer_and_leaves_the_battle_to_go_on() => RunStage.Run((player, stage) =>
+    {
+        foreach (var rune in SysRuneController.GetList())
+        {
+            var view = Open(player, stage);
+            view.runes[0] = rune.sysId;
+            view.list!.NumItems = view.runes.Count;
+            Assert.Equal(rune.name, view.list.GetItem(0)!.Data is FightSelectRuneItem offer ? offer.runeName!.Text : null);
+
+            player.Tap(view.list.GetItem(0)!);
+            player.Frames(2);
+            if (UIManager.GetViewClass<GemSelectView>(ComName.GemSelect) is { } choice && UIManager.IsShowing(ComName.GemSelect))
+            {
+                player.Tap(choice.list!.GetItem(0)!);
+                player.Tap(choice.okBtn!);
+            }
+
+            Assert.Contains(rune.sysId, stage.fight.runes);
+            Assert.False(stage.paused, rune.name);
+        }
+    });
 }
