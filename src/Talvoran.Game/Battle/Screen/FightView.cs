@@ -1,3 +1,4 @@
+using Talvoran.Game.Battle.Dialogs;
 using Talvoran.Game.Battle.Field;
 using Talvoran.Game.Battle.Rules;
 using Talvoran.Game.Config.Stages;
@@ -15,7 +16,7 @@ namespace Talvoran.Game.Battle.Screen;
 /// The battle screen: the field with its pads, enemies and bullets, the HUD of the run around it, the battle loop, and
 /// the hit tests of every drag. One object serves every battle; each activation starts a new run.
 /// </summary>
-public partial class FightView : UIComponent, IFightView
+public partial class FightView : UIComponent, IFightView, IFightViewHost
 {
     public const string ComName = "Fight";
     public const string PadCom = "按钮-炮台基座";
@@ -93,6 +94,7 @@ public partial class FightView : UIComponent, IFightView
     Widget IFightView.coinImg => coinImg;
     Widget IFightView.gemList => gemList;
     List<Location> IFightView.walls => walls;
+    double IFightViewHost.fightTime => fightTime;
     public bool showDamage => roleModel.showDamage;
 
     /// <summary>Opens the battle screen: made on first use, then shown, which starts a new run.</summary>
@@ -180,6 +182,7 @@ public partial class FightView : UIComponent, IFightView
         FreshStopOrPlayBtn();
 
         FightData.Screen = new FightScreen(this);
+        DialogHosts.fight = this;
         var data = FightData.GetData();
         datas = SysNumberController.GetListByNumber(data.number) ?? [];
         foreach (var pad in data.substrateDict.Values) CreateSubstrate(pad);

@@ -2,6 +2,7 @@ using Talvoran.Game.Battle.Field;
 using Talvoran.Game.Battle.Screen;
 using Talvoran.Game.Framework.Events;
 using Talvoran.Game.Framework.Timers;
+using Talvoran.Game.UI;
 using Talvoran.Harness;
 
 namespace Talvoran.Tests.Battle.Screen;
@@ -68,6 +69,19 @@ public sealed class BattleLoopTests
         Assert.Equal(3, player.Run.number);
         Assert.True(player.Battle.gameOver);
         Assert.Equal(0, player.Battle.baseHpPro.Value);
+    });
+
+    [Fact]
+    public void A_lost_run_opens_the_report_which_empties_the_field_and_closes_the_battle() => Scenario.InBattle(player =>
+    {
+        var battle = player.Battle;
+        player.Drag(player.Offer(0), player.Pad(10));
+        player.Run.BaseHitDamamge(999);
+        player.Seconds(2);
+        Assert.True(UIManager.IsShowing(ComName.GameOver));
+        Assert.False(UIManager.IsShowing(FightView.ComName));
+        Assert.Equal(0, battle.fightCom.ChildCount);
+        Assert.Equal(1, TimerManager.timeScale);
     });
 
     [Fact]
