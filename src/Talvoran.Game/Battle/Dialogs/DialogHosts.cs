@@ -3,7 +3,7 @@ namespace Talvoran.Game.Battle.Dialogs;
 /// <summary>Where the battle screen and the role are found by the dialogs; the game installs them as it starts.</summary>
 public static class DialogHosts
 {
-    public static IFightViewHost? fight;
+    public static IFightViewHost? fight = new FightViewLink();
     public static IRoleHost? role = new RoleLink();
 
     public static void TryParse(string reason) => fight?.TryParse(reason);
