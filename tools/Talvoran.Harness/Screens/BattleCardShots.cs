@@ -136,6 +136,12 @@ public sealed class BattleCardShots : IShotList
             player.Battle.GameOver(true);
         }),
         Field("dialogs/field-settings", _ => FightSettingView.ShowView()),
+        Field("cards/field-live-enemy", player =>
+        {
+            player.Until(() => player.Battle.enemys.Count > 0, seconds: 20);
+            player.Seconds(1);
+            FieldEnemy.Show(player.Battle.enemys[0]);
+        }),
         Field("dialogs/field-report-after-giving-up", player =>
         {
             player.Seconds(2);

@@ -1,4 +1,5 @@
 using Talvoran.Game.Battle.Cards;
+using Talvoran.Game.Battle.Field;
 using Talvoran.Game.Battle.Screen;
 
 namespace Talvoran.Game.Battle.Dialogs;
@@ -21,5 +22,6 @@ public static class BattleDialogHooks
             FightEquipInfo.ShowView(target, gemId, null, down ? PopupDirection.Down : PopupDirection.Up, 0, 1);
         FightDialogs.HideEquipInfo = FightEquipInfo.HideView;
         FightDialogs.ItemInfo = (target, gemId) => FightItemInfo.ShowView(target, gemId, null, PopupDirection.Up);
+        FightEnemy.EnemyInfoRequested = FieldEnemy.Show;
     }
 }
