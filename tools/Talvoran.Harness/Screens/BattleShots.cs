@@ -9,23 +9,25 @@ public sealed class BattleShots : IShotList
     [
         Shot("early", player =>
         {
-            player.Drag(player.Offer(0), player.Pad(10));
-            player.Seconds(7);
+            player.Drag(player.Offer(0), player.Pad(35));
+            player.Seconds(7.5);
         }),
         Shot("crowded", player =>
         {
             player.Run.coin = 80;
             Arm(player, [10, 15, 14, 19, 20, 24]);
+            Dress(player);
             Stage(player, 10);
-            player.Seconds(22);
+            player.Seconds(24);
         }),
         Shot("boss", player =>
         {
             player.Run.coin = 120;
             Arm(player, [10, 15, 14, 19, 20, 24, 25, 29]);
+            Dress(player);
             Stage(player, 6);
             player.Until(() => player.Battle.enemys.Any(enemy => enemy.type == Talvoran.Game.Battle.Field.EnemyType.Boss), 60);
-            player.Seconds(6);
+            player.Seconds(9);
         }),
     ];
 
@@ -38,6 +40,22 @@ public sealed class BattleShots : IShotList
             var offer = player.Run.storeGoods.FindIndex(offer => offer != null);
             player.Drag(player.Offer(offer), player.Pad(pad));
         }
+    }
+
+    // A run some way in: a raised base, goods in hand, runes learned and two walls on the field.
+    private static void Dress(Player player)
+    {
+        var run = player.Run;
+        run.level = 4;
+        foreach (var gem in new[] { 1, 2, 3, 7 }) run.GetGem(gem);
+        run.runes.AddRange(Talvoran.Game.Config.Runes.SysRuneController.GetListByLevel(1)!.Take(3).Select(rune => rune.sysId));
+        Talvoran.Game.Framework.Events.EventCenter.Broadcast(Talvoran.Game.Framework.Events.GameEvent.runeChange);
+        Talvoran.Game.Framework.Events.EventCenter.Broadcast(Talvoran.Game.Framework.Events.GameEvent.levelChange);
+        Talvoran.Game.Framework.Events.EventCenter.Broadcast(Talvoran.Game.Framework.Events.GameEvent.wallNumChange, 2);
+        player.Frames();
+        player.Drag(player.Battle.wallList.GetItem(0)!, player.Tile(22));
+        player.Drag(player.Battle.wallList.GetItem(1)!, player.Tile(33));
+        player.Tap(player.Battle.okWallBtn);
     }
 
     // Jumps to a stage as a won stage before it would.

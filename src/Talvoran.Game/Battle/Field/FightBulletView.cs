@@ -85,6 +85,7 @@ public sealed partial class FightBulletView : UIComponent
         if (icon != null)
         {
             icon.Url = BulletPicture + b.sysId;
+            icon.Rotation = 0;
             icon.SetSize(bSize, bSize);
             icon.Position = -icon.Size / 2;
         }
@@ -183,6 +184,8 @@ public sealed partial class FightBulletView : UIComponent
     {
         var delta = to - xy;
         var length = delta.Length();
+        // The pictures point up; a shot faces the way it flies.
+        if (length > 0 && icon != null) icon.Rotation = MathF.Atan2(delta.Y, delta.X) * 180 / MathF.PI + 90;
         xy = length <= Step || length == 0 ? to : xy + delta / length * Step;
     }
 

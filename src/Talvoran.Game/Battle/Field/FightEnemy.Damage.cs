@@ -59,14 +59,14 @@ public partial class FightEnemy
             PlayOnRoot(SeckillEffect, PkgName);
         }
 
-        if (fightView?.showDamage == true) ShowNumber(crit > 0 ? $"暴{shown}" : shown.ToString(), 0);
+        if (fightView?.showDamage == true) ShowNumber(crit > 0 ? $"暴{shown}" : shown.ToString(), crit > 0 ? CritPage : DamagePage);
         CalHp(crit > 0 ? crit : damage, battery);
     }
 
     public void OnBlood(Battery? battery, int damage)
     {
         if (invincibleTime > 0) return;
-        if (fightView?.showDamage == true) ShowNumber(damage.ToString(), 0);
+        if (fightView?.showDamage == true) ShowNumber(damage.ToString(), DamagePage);
         CalHp(damage, battery);
     }
 
@@ -91,7 +91,7 @@ public partial class FightEnemy
     {
         hp = Math.Min(HP, hp + value);
         FreshHp();
-        if (fightView?.showTotalDamage == true) ShowNumber($"+{value}", 1);
+        if (fightView?.showTotalDamage == true) ShowNumber($"+{value}", HealPage);
     }
 
     public void RecoverHpByPro(double pro) => RecoverHp(Math.Max(1, (int)(HP * pro / 100)));
@@ -146,14 +146,18 @@ public partial class FightEnemy
             FightDrop.CreateDrop(point, dropType, gemType == 0 ? null : SysGemController.GetRandom(gemType), true);
     }
 
-    private void ShowNumber(string text, int page)
+    // The label's pages: by name where the label has them, else damage first and healing second.
+    private static readonly (string Name, int Index) DamagePage = ("damage", 0), CritPage = ("crit", 0), HealPage = ("heal", 1);
+
+    private void ShowNumber(string text, (string Name, int Index) page)
     {
         var label = UIManager.GetGComponent<Label>(UIManager._root, DamageLabelPkg, DamageLabel);
         label.SortingOrder = 99;
         label.Touchable = false;
-        if (label.Pages.Count > 0) label.Pages[0].Selected = page;
+        if (label.Pages.Count > 0 && label.Pages[0] is var kind)
+            kind.Selected = kind.PageNames.Contains(page.Name) ? kind.IndexOf(page.Name) : Math.Min(page.Index, kind.PageCount - 1);
         label.Title = text;
-        UIManager.Center(label, view, 1, 0);
+        UIManager.Center(view, label, 1, 0);
         label.Position += new Vector2(RandomSource.Looks.Next(-50, 50), RandomSource.Looks.Next(-50, 50));
         PlayFirst(label);
     }
@@ -163,7 +167,7 @@ public partial class FightEnemy
         var effect = UIManager.GetGComponent<Panel>(UIManager._root, pkgName, comName);
         effect.SortingOrder = 99;
         effect.Touchable = false;
-        UIManager.Center(effect, view, 1, 0);
+        UIManager.Center(view, effect, 1, 0);
         PlayFirst(effect);
     }
 

@@ -2,6 +2,7 @@ using Talvoran.Game.Battle.Field;
 using Talvoran.Game.Battle.Rules;
 using Talvoran.Game.Config.Goods;
 using Talvoran.Game.Framework.Text;
+using Talvoran.Game.UI.Audio;
 
 namespace Talvoran.Game.Battle.Screen;
 
@@ -77,7 +78,7 @@ public sealed class FightGemItem : FightSlot
         fightView.ClearSelected();
         if (pad == FightView.NoTarget) return;
         var code = FightData.Current!.UseGem(pad, gemSysId, index, out var results);
-        if (code is GemCode.Used or GemCode.Socketed) PlayEffect(SoundGem, 1);
+        if (code is GemCode.Used or GemCode.Socketed) AudioManager.PlayEffect(SoundGem, 1);
         else if (Refusals.TryGetValue(code, out var tip)) PopTip(StringExtension.Red(tip));
         if (code != GemCode.Used || results == null) return;
         var at = fightView.GetSubstrateXYForFight(pad);

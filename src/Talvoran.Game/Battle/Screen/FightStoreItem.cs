@@ -4,6 +4,7 @@ using Talvoran.Game.Config.Turrets;
 using Talvoran.Game.Framework.Events;
 using Talvoran.Game.Framework.Text;
 using Talvoran.Game.UI;
+using Talvoran.Game.UI.Audio;
 using Talvoran.Game.UI.Flights;
 
 namespace Talvoran.Game.Battle.Screen;
@@ -93,10 +94,10 @@ public sealed class FightStoreItem : FightSlot
         switch (FightData.Current!.BuyBattery(battery, pad))
         {
             case StoreCode.Placed:
-                PlayEffect(FightView.SoundDraw, 1);
+                AudioManager.PlayEffect(FightView.SoundDraw, 1);
                 break;
             case StoreCode.Merged:
-                PlayEffect(FightView.SoundUpStar, 1);
+                AudioManager.PlayEffect(FightView.SoundUpStar, 1);
                 UIAnimation.Get(PkgName.Common, FightSubstrateView.StarFlight).SetXY(GetLocalToRoot())
                     .SetEndXY(fightView.GetSubstrateXYForRoot(pad)).SetP2BesselXY(300, 300).TweenMove(FightSubstrateView.StarSeconds);
                 break;

@@ -6,6 +6,7 @@ using Talvoran.Game.Config.Turrets;
 using Talvoran.Game.Framework.Events;
 using Talvoran.Game.Framework.Text;
 using Talvoran.Game.UI;
+using Talvoran.Game.UI.Audio;
 using Talvoran.Game.UI.Flights;
 
 namespace Talvoran.Game.Battle.Screen;
@@ -282,10 +283,10 @@ public partial class FightSubstrateView : UIComponent
             if (SysGemController.GetBySysId(gemId) is { } gem) Field.FightDrop.CreateDrop(at, (Field.DropType)(gem.type + 1), gem, true);
         if (target >= 0)
         {
-            if (code == StoreCode.Moved) PlayEffect(FightView.SoundDraw, 1);
+            if (code == StoreCode.Moved) AudioManager.PlayEffect(FightView.SoundDraw, 1);
             else if (code == StoreCode.Merged)
             {
-                PlayEffect(FightView.SoundUpStar, 1);
+                AudioManager.PlayEffect(FightView.SoundUpStar, 1);
                 UIAnimation.Get(PkgName.Common, StarFlight).SetXY(LocalToRoot()).SetEndXY(fightView.GetSubstrateXYForRoot(target))
                     .SetP2BesselXY(300, 300).TweenMove(StarSeconds);
             }

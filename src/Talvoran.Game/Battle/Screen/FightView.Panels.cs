@@ -1,5 +1,6 @@
 using Talvoran.Game.Battle.Rules;
 using Talvoran.Game.UI;
+using Talvoran.Game.UI.Audio;
 
 namespace Talvoran.Game.Battle.Screen;
 
@@ -90,7 +91,7 @@ public partial class FightView
             button.Position = source;
             if (!DropCancelled && contains(context, pending[index]) is var tile and not NoTarget)
             {
-                PlayEffect(SoundDraw, 1);
+                AudioManager.PlayEffect(SoundDraw, 1);
                 pending[index] = tile;
                 button.Position = source = TileCorner(tile);
             }

@@ -5,6 +5,7 @@ using Talvoran.Game.Framework.Events;
 using Talvoran.Game.Framework.Text;
 using Talvoran.Game.Framework.Timers;
 using Talvoran.Game.UI;
+using Talvoran.Game.UI.Audio;
 using Talvoran.Game.UI.Effects;
 
 namespace Talvoran.Game.Battle.Screen;
@@ -121,6 +122,11 @@ public partial class FightView : UIComponent, IFightView
         baseList.ItemRenderer = BaseRenderer;
         bar = baseHpPro.GetChild("bar")!;
         bar_tween = baseHpPro.GetChild("bar_tween")!;
+        // The bar measured its full length before it had a size; seat it again at the trail's length.
+        bar.Width = bar_tween.Width;
+        var at = baseHpPro.GetChildIndex(bar);
+        baseHpPro.RemoveChild(bar);
+        baseHpPro.AddChildAt(bar, at);
         fetterView = AddComponent<FightFetterView>(fetterCom, true);
         dropFightStoreItem = AddComponent<FightStoreItem>(dropStoreCom);
         dropFightSubstrateView = AddComponent<FightSubstrateView>(dropSubCom);
@@ -240,7 +246,7 @@ public partial class FightView : UIComponent, IFightView
     {
         switch (FightData.Current?.UpBaseLevel())
         {
-            case StoreCode.Raised: PlayEffect(SoundUpStar, 1); break;
+            case StoreCode.Raised: AudioManager.PlayEffect(SoundUpStar, 1); break;
             case StoreCode.MaxLevel: PopTip(StringExtension.Red(TipMaxLevel)); break;
             case StoreCode.NoGold: PopTip(StringExtension.Red(TipNoGold)); break;
         }
@@ -250,7 +256,7 @@ public partial class FightView : UIComponent, IFightView
     {
         switch (FightData.Current?.FreshStoreGoods())
         {
-            case StoreCode.Refreshed: PlayEffect(SoundDraw, 1); break;
+            case StoreCode.Refreshed: AudioManager.PlayEffect(SoundDraw, 1); break;
             case StoreCode.NoGold: PopTip(StringExtension.Red(TipNoGold)); break;
         }
     }

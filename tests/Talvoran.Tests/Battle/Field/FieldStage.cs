@@ -37,6 +37,9 @@ internal sealed class FieldStage : UIComponent, IFightView
     public bool showDamage { get; set; } = true;
     public List<Location> walls { get; } = [];
 
+    /// <summary>The run the field belongs to.</summary>
+    public FightData Fight { get; set; } = null!;
+
     /// <summary>Every summon and clone asked for: how many, on which tile, with which locked HP.</summary>
     public List<(string Kind, int Num, int Path, int LockHp)> Asked { get; } = [];
 

@@ -16,6 +16,9 @@ internal static class FieldTables
 {
     public const int Wave = 1, Sniper = 2, Pierce = 3, Mortar = 4, Laser = 5, Star = 6, Rocket = 7, Tesla = 8, Air = 9;
 
+    /// <summary>A tenth kind whose kills leave a poison cloud of 3 s.</summary>
+    public const int Poison = 10;
+
     /// <summary>Each kind's skill, its id the kind's own.</summary>
     public static readonly SysSkill[] Signatures =
     [
@@ -28,6 +31,7 @@ internal static class FieldTables
         new() { sysId = Rocket, rocketNum = 2, rocketDamage = 60 },
         new() { sysId = Tesla, rayNum = 2, rayDamage = 80, rayRange = 300 },
         new() { sysId = Air, airWaveDamage = 80 },
+        new() { sysId = Poison, trapDamage = 5, duration = 3 },
     ];
 
     public static SysBossSkill[] BossSkills { get; } =
@@ -68,7 +72,7 @@ internal static class FieldTables
     public static FightData Start(params int[] bossSkills)
     {
         RuleTables.Use(
-            turrets: [.. Enumerable.Range(Wave, 9).Select(kind => RuleTables.Turret(kind, skills: [kind]))],
+            turrets: [.. Enumerable.Range(Wave, 10).Select(kind => RuleTables.Turret(kind, skills: [kind]))],
             skills: [.. Signatures.Select(skill => { skill.level = 1; return skill; }), .. RuleTables.Skills]);
         TestTables.Use(BossSkills);
         TestTables.Use(new SysBossType { sysId = 1, key = "boss", skills = [.. bossSkills], skillNum = Math.Max(1, bossSkills.Length) });

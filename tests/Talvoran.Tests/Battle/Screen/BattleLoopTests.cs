@@ -44,6 +44,18 @@ public sealed class BattleLoopTests
     });
 
     [Fact]
+    public void A_hit_on_the_base_shortens_its_bar_at_once_and_the_trail_follows_a_pixel_a_frame() => Scenario.InBattle(player =>
+    {
+        var battle = player.Battle;
+        var full = battle.bar.Width;
+        Assert.True(full > 0);
+        player.Run.BaseHitDamamge(25);
+        Assert.Equal(MathF.Round(full * 0.75f), battle.bar.Width);
+        player.Frames(10);
+        Assert.Equal(full - 10, battle.bar_tween.Width);
+    });
+
+    [Fact]
     public void A_base_at_no_hit_points_ends_the_run_once_even_while_paused() => Scenario.InBattle(player =>
     {
         var reports = new List<double>();
