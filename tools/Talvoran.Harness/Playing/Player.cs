@@ -42,6 +42,7 @@ public sealed partial class Player
         {
             if (AwaitsOutsideWork && !GameLoop.AwaitTracked(LongestOutsideWork))
                 throw new TimeoutException("Work outside the frame loop did not end.");
+            PullSound();
             Clock.Advance(FrameSpan);
             GameLoop.Step();
             ThrowOnFault();

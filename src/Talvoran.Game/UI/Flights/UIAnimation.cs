@@ -8,6 +8,8 @@ namespace Talvoran.Game.UI.Flights;
 /// A short-lived pooled element that shows an icon, a number, a name or a model and flies along a line or a Bezier
 /// curve, or plays one transition, then goes back to its pool. Every setter returns the element, for one chain.
 /// </summary>
+[BindsTo(PkgName.Common, ComName.FlyIcon)]
+[BindsTo(PkgName.Common, ComName.Lab_Get)]
 public sealed partial class UIAnimation : UIComponent
 {
     public const string DefaultAction = "t0";
@@ -32,11 +34,12 @@ public sealed partial class UIAnimation : UIComponent
     public Tween? tween;
     public Action? onComplete;
 
-    public TextBlock? numText;
-    public TextBlock? nameText;
-    public TextBlock? title;
-    public Widget? icon;
-    public Shape? model;
+    // Each flight's component has the few of these that it shows.
+    [OptionalChild] public TextBlock? numText;
+    [OptionalChild] public TextBlock? nameText;
+    [OptionalChild] public TextBlock? title;
+    [OptionalChild] public Widget? icon;
+    [OptionalChild] public Shape? model;
     public SceneObject? Animator;
 
     public static UIAnimation Get(string comName) => Get(defualtPkgName, comName);
