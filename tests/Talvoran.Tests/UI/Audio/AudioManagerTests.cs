@@ -1,4 +1,6 @@
+using Talvoran.Game.UI;
 using Talvoran.Game.UI.Audio;
+using Talvoran.Game.UI.Dialogs;
 using Talvoran.Platform.Audio;
 
 namespace Talvoran.Tests.UI.Audio;
@@ -132,6 +134,23 @@ public class AudioManagerTests
         player.Seconds(1.5);
         Assert.Equal(["start", "0.3", "never reached", "end"], calls);
     });
+
+    [Fact]
+    public void Every_button_clicks_and_a_button_that_clicks_itself_is_heard_twice() => Scenario.Started(player =>
+    {
+        TipWindow.ShowView().SetDesc("登录已过期");
+        player.Seconds(0.5);
+        player.Tap("completeBtn");
+        Assert.Equal([SoundName.Click], Playing(), StringComparer.OrdinalIgnoreCase);
+
+        player.Seconds(1);
+        ConfirmView.ShowView();
+        player.Seconds(0.5);
+        player.Tap("confirmBtn");
+        Assert.Equal([SoundName.Click, SoundName.Click], Playing(), StringComparer.OrdinalIgnoreCase);
+    });
+
+    private static IEnumerable<string?> Playing() => AudioManager.EffectsInUse.Where(voice => voice.IsPlaying).Select(voice => voice.Clip?.Name);
 
     private static IEqualityComparer<(float, float)> Close { get; } = EqualityComparer<(float, float)>.Create(
         (a, b) => Math.Abs(a.Item1 - b.Item1) < 0.02f && Math.Abs(a.Item2 - b.Item2) < 0.02f, _ => 0);
