@@ -1,4 +1,3 @@
-using Talvoran.Game.Framework.Startup;
 using Talvoran.Game.UI.Dialogs;
 using Talvoran.Game.UI.Effects;
 using Talvoran.Platform.Effects;
@@ -45,9 +44,8 @@ public sealed class EffectShots : IShotList
         player.Seconds(0.4);
     });
 
-    private static Shot Shot(string name, Action<Player> show) => new($"effects/{name}", player =>
+    private static Shot Shot(string name, Action<Player> show) => Harness.Shot.Started($"effects/{name}", player =>
     {
-        player.Await(Boot.Start(new BootSettings()), seconds: 10);
         TipWindow.ShowView().SetDesc("登录已过期，请重新登录");
         player.Seconds(0.5);
         show(player);
