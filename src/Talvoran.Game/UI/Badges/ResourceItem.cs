@@ -5,7 +5,6 @@ using Talvoran.Game.UI.Dialogs;
 namespace Talvoran.Game.UI.Badges;
 
 /// <summary>A cell that shows one account resource, name, count and icon, and explains it when touched.</summary>
-[BindsTo(PkgName.Common, ComName.ResourceItem)]
 public sealed class ResourceItem : UIComponent
 {
     public const float TipWidth = 400;

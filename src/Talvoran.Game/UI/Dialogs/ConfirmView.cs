@@ -4,7 +4,6 @@ namespace Talvoran.Game.UI.Dialogs;
 /// A two-button confirmation set up in one chain. The close action runs after either button's own action and after
 /// the window has gone, also when something else closes it.
 /// </summary>
-[BindsTo(PkgName.Common, ComName.Confirm)]
 public sealed class ConfirmView : UIComponent
 {
     public const string StartTitle = "标题";

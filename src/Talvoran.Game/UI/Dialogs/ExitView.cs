@@ -1,7 +1,6 @@
 namespace Talvoran.Game.UI.Dialogs;
 
 /// <summary>An exit popup with two buttons that hides itself five seconds of real time after it appears.</summary>
-[BindsTo(PkgName.Common, ComName.Exit)]
 public sealed class ExitView : UIComponent
 {
     public const int hideTimeInt = 5;

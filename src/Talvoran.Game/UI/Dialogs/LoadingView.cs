@@ -4,7 +4,6 @@ namespace Talvoran.Game.UI.Dialogs;
 /// The loading lock: full-screen, it takes every touch from the moment it is raised and fades into sight only after
 /// its delay, so a quick request never shows it.
 /// </summary>
-[BindsTo(PkgName.Common, ComName.Loading)]
 public sealed class LoadingView : UIComponent
 {
     public Panel? loadingCom;

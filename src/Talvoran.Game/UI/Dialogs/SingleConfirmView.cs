@@ -1,7 +1,6 @@
 namespace Talvoran.Game.UI.Dialogs;
 
 /// <summary>One confirm button that pops up next to an item and runs its action shortly after the click.</summary>
-[BindsTo(PkgName.Common, ComName.SingleConfirm)]
 public sealed class SingleConfirmView : UIComponent
 {
     public const int NormalPage = 0;

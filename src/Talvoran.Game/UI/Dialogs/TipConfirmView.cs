@@ -1,7 +1,6 @@
 namespace Talvoran.Game.UI.Dialogs;
 
 /// <summary>A text popup that explains the item it was opened at.</summary>
-[BindsTo(PkgName.Common, ComName.TipConfirm)]
 public sealed class TipConfirmView : UIComponent
 {
     public static TipConfirmView? classView;

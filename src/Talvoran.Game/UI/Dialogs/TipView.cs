@@ -1,7 +1,6 @@
 namespace Talvoran.Game.UI.Dialogs;
 
 /// <summary>The toast: a message in the middle of the screen that plays "show" and is gone; each message has its own.</summary>
-[BindsTo(PkgName.Common, ComName.Label_Tip)]
 public sealed class TipView : UIComponent
 {
     public const string tipName = ComName.Label_Tip;

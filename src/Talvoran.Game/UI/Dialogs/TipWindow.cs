@@ -1,7 +1,6 @@
 namespace Talvoran.Game.UI.Dialogs;
 
 /// <summary>A message window with one button; its action runs, then it closes with its start texts back.</summary>
-[BindsTo(PkgName.Common, ComName.TipWindow)]
 public sealed class TipWindow : UIComponent
 {
     public const string StartDesc = "提示内容";

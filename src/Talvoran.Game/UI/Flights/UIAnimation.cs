@@ -8,8 +8,6 @@ namespace Talvoran.Game.UI.Flights;
 /// A short-lived pooled element that shows an icon, a number, a name or a model and flies along a line or a Bezier
 /// curve, or plays one transition, then goes back to its pool. Every setter returns the element, for one chain.
 /// </summary>
-[BindsTo(PkgName.Common, ComName.FlyIcon)]
-[BindsTo(PkgName.Common, ComName.Lab_Get)]
 public sealed partial class UIAnimation : UIComponent
 {
     public const string DefaultAction = "t0";
