@@ -17,8 +17,8 @@ public partial class UIComponent : BaseComponent
     public const string HideName = "hide";
     public const string ShowEndLabel = "showEnd";
 
-    protected Button? _viewGButton;
-    protected Button? _closeGButton;
+    [OptionalChild] protected Button? _viewGButton;
+    [OptionalChild] protected Button? _closeGButton;
 
     public Panel view { get; protected set; } = null!;
 

@@ -200,13 +200,20 @@ public sealed partial class UiRoot
             }
     }
 
+    // The click bubbles to every ancestor, but only the innermost button is clicked: a button inside a framed
+    // window's frame button is one click, heard once, and does not toggle the frame.
     private void Clicked(Widget target, Vector2 point)
     {
         var click = new PointerEvent(target, point);
+        var clicked = false;
         for (Widget? at = target; at != null && !click.Stopped; at = at.Parent)
         {
             click.Sender = at;
-            if (at is Button { Touchable: true } button) button.Clicked();
+            if (!clicked && at is Button { Touchable: true } button)
+            {
+                button.Clicked();
+                clicked = true;
+            }
             at.Click.Call(click);
         }
     }

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
 using Microsoft.Extensions.Time.Testing;
+using Talvoran.Game.Framework.Startup;
 
 namespace Talvoran.Harness;
 
@@ -42,6 +43,7 @@ public sealed partial class Player
         {
             if (AwaitsOutsideWork && !GameLoop.AwaitTracked(LongestOutsideWork))
                 throw new TimeoutException("Work outside the frame loop did not end.");
+            PullSound();
             Clock.Advance(FrameSpan);
             GameLoop.Step();
             ThrowOnFault();
@@ -65,6 +67,9 @@ public sealed partial class Player
         Until(() => task.IsCompleted, seconds);
         task.GetAwaiter().GetResult();
     }
+
+    /// <summary>Runs the game's start-up, as the program does, until it is through.</summary>
+    public void Start(BootSettings? settings = null) => Await(Boot.Start(settings ?? new BootSettings()), seconds: 10);
 
     public T Await<T>(Task<T> task, double seconds = 30)
     {

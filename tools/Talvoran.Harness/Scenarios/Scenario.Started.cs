@@ -18,7 +18,7 @@ public static partial class Scenario
         settings ??= new BootSettings();
         return Get(player =>
         {
-            player.Await(Boot.Start(settings), seconds: 10);
+            player.Start(settings);
             return script(player);
         }, options);
     }

@@ -1,4 +1,3 @@
-using Talvoran.Game.Framework.Startup;
 using Talvoran.Game.UI;
 using Talvoran.Game.UI.Badges;
 using Talvoran.Game.UI.Dialogs;
@@ -106,11 +105,7 @@ public sealed class DialogShots : IShotList
         }),
     ];
 
-    private static Shot Shot(string name, Action<Player> show) => new($"dialogs/{name}", player =>
-    {
-        player.Await(Boot.Start(new BootSettings()), seconds: 10);
-        show(player);
-    });
+    private static Shot Shot(string name, Action<Player> show) => Harness.Shot.Started($"dialogs/{name}", show);
 
     // Something on the screen for a popup to open at.
     private static Widget Anchor(Vector2 at)

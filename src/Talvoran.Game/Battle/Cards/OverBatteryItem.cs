@@ -23,7 +23,7 @@ public sealed class OverBatteryItem : UIComponent
     public ListView? starList;
     public ListView? fetterList;
     public ListView? gemList;
-    public Button? 领航者;
+    [OptionalChild] public Button? 领航者;
 
     public override void SetView(Panel view)
     {

@@ -42,7 +42,7 @@ public sealed partial class FightBulletView : UIComponent
     public Vector2 throughPoint;
     public bool airWave;
     public List<int> airWaves = [];
-    public Widget? container;
+    [OptionalChild] public Widget? container;
 
     /// <summary>The bullet's centre: its view's position.</summary>
     public Vector2 xy

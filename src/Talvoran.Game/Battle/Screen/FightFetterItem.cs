@@ -1,4 +1,5 @@
 using Talvoran.Game.Config.Fetters;
+using Talvoran.Game.UI;
 
 namespace Talvoran.Game.Battle.Screen;
 
@@ -9,9 +10,9 @@ public sealed class FightFetterItem : UI.UIComponent
 
     public PageSwitch viewCtr = null!;
     public Slot icon = null!;
-    public TextBlock? numText;
-    public TextBlock? proText;
-    public Slot? nameIcon;
+    [OptionalChild] public TextBlock? numText;
+    [OptionalChild] public TextBlock? proText;
+    [OptionalChild] public Slot? nameIcon;
     public int id;
     public int num;
 

@@ -39,7 +39,7 @@ public partial class FightSubstrateView : UIComponent
     public ListView gemList = null!;
     public ListView bulletList = null!;
     public TextBlock buffNum = null!;
-    public Button? 领航者;
+    [OptionalChild] public Button? 领航者;
     public PageSwitch damageCtr = null!;
     public TextBlock totalDamageText = null!;
     public PageSwitch runeCtr = null!;

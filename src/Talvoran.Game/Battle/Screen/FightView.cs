@@ -58,7 +58,7 @@ public partial class FightView : UIComponent, IFightView, IFightViewHost
     public Slot numberTag2 = null!;
     public Transition numberTagAni = null!;
     public Transition bossShowAni = null!;
-    public Transition? preAni;
+    [OptionalChild] public Transition? preAni;
     public TextBlock runeStudyTip = null!;
     public ListView storeList = null!;
     public ListView gemList = null!;

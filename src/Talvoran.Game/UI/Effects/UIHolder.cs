@@ -14,6 +14,9 @@ public static class UIHolder
     // Above every layer of screens, as the version label is.
     private const int TopOrder = 101;
 
+    // The touch lights up over the popups too, which lie above every screen: a press on a card is seen on the card.
+    private const int TouchOrder = int.MaxValue;
+
     private static readonly Dictionary<string, List<Shape>> graphDict = [];
     private static Shape? touchGraph;
 
@@ -35,6 +38,7 @@ public static class UIHolder
         if (touchGraph == null)
         {
             touchGraph = Placeholder(TouchEffect);
+            touchGraph.SortingOrder = TouchOrder;
             SetGGraph(touchGraph, PoolerManager.Get(TouchEffect));
         }
         touchGraph.Position = sceenPoint;

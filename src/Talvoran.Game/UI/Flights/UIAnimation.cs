@@ -32,11 +32,12 @@ public sealed partial class UIAnimation : UIComponent
     public Tween? tween;
     public Action? onComplete;
 
-    public TextBlock? numText;
-    public TextBlock? nameText;
-    public TextBlock? title;
-    public Widget? icon;
-    public Shape? model;
+    // Each flight's component has the few of these that it shows.
+    [OptionalChild] public TextBlock? numText;
+    [OptionalChild] public TextBlock? nameText;
+    [OptionalChild] public TextBlock? title;
+    [OptionalChild] public Widget? icon;
+    [OptionalChild] public Shape? model;
     public SceneObject? Animator;
 
     public static UIAnimation Get(string comName) => Get(defualtPkgName, comName);

@@ -1,4 +1,6 @@
+using Talvoran.Game.UI;
 using Talvoran.Game.UI.Audio;
+using Talvoran.Game.UI.Dialogs;
 using Talvoran.Platform.Audio;
 
 namespace Talvoran.Tests.UI.Audio;
@@ -25,7 +27,7 @@ public class AudioManagerTests
     public void Asking_for_the_music_in_force_neither_restarts_nor_relevels_it_until_it_is_stopped() => Scenario.Started(player =>
     {
         var music = AudioManager.PlayMusic(SoundName.Music, 0.8f);
-        Listen(player, 0.5);
+        player.Seconds(0.5);
         Assert.Same(music, AudioManager.PlayMusic(SoundName.Music, 0.3f));
         Assert.Equal((0.5f, 0.8f), (music.Time, music.Volume), Close);
 
@@ -42,14 +44,14 @@ public class AudioManagerTests
         var muted = Enumerable.Range(0, 3).Select(_ => AudioManager.PlayEffect(SoundName.Coin)).ToList();
         Assert.All(muted, voice => Assert.True(voice.IsPlaying));
         Assert.All(muted, voice => Assert.Equal(0, voice.Volume));
-        Assert.Equal(0, Listen(player, 0.2).Max(Math.Abs));
+        Assert.Equal(0, player.Listen(0.2).Max(Math.Abs));
 
-        Listen(player, 1);
+        player.Seconds(1);
         AudioManager.SetEffectMute(false);
         var later = AudioManager.PlayEffect(SoundName.Coin);
         Assert.Contains(later, muted);
         Assert.Equal((1f, false), (later.Volume, later.Mute));
-        Assert.True(Listen(player, 0.2).Max(Math.Abs) > 0.1f);
+        Assert.True(player.Listen(0.2).Max(Math.Abs) > 0.1f);
     });
 
     [Fact]
@@ -57,7 +59,7 @@ public class AudioManagerTests
     {
         var paused = AudioManager.PlayEffect(SoundName.Claim);
         var finished = AudioManager.PlayEffect(SoundName.Click);
-        Listen(player, 0.2);
+        player.Seconds(0.2);
         paused.Pause();
 
         var next = AudioManager.PlayEffect(SoundName.Coin);
@@ -125,29 +127,31 @@ public class AudioManagerTests
         dropped.GetAudioEvent().OnComplete(() => calls.Add("dropped"));
         dropped.StopEvent();
 
-        Listen(player, 0.1);
+        player.Seconds(0.1);
         Assert.Equal(["start"], calls);
-        Listen(player, 0.3);
+        player.Seconds(0.3);
         Assert.Equal(["start", "0.3"], calls);
-        Listen(player, 1.5);
+        player.Seconds(1.5);
         Assert.Equal(["start", "0.3", "never reached", "end"], calls);
     });
 
+    [Fact]
+    public void Every_button_clicks_and_a_button_that_clicks_itself_is_heard_twice() => Scenario.Started(player =>
+    {
+        TipWindow.ShowView().SetDesc("登录已过期");
+        player.Seconds(0.5);
+        player.Tap("completeBtn");
+        Assert.Equal([SoundName.Click], Playing(), StringComparer.OrdinalIgnoreCase);
+
+        player.Seconds(1);
+        ConfirmView.ShowView();
+        player.Seconds(0.5);
+        player.Tap("confirmBtn");
+        Assert.Equal([SoundName.Click, SoundName.Click], Playing(), StringComparer.OrdinalIgnoreCase);
+    });
+
+    private static IEnumerable<string?> Playing() => AudioManager.EffectsInUse.Where(voice => voice.IsPlaying).Select(voice => voice.Clip?.Name);
 
     private static IEqualityComparer<(float, float)> Close { get; } = EqualityComparer<(float, float)>.Create(
         (a, b) => Math.Abs(a.Item1 - b.Item1) < 0.02f && Math.Abs(a.Item2 - b.Item2) < 0.02f, _ => 0);
-
-    /// <summary>Passes frames with the sound device pulling in step, as the window's would; returns what it heard.</summary>
-    private static float[] Listen(Player player, double seconds)
-    {
-        var frames = (int)Math.Round(seconds * FrameClock.FramesPerSecond);
-        var perFrame = Mixer.SampleRate / FrameClock.FramesPerSecond * Mixer.Channels;
-        var heard = new float[frames * perFrame];
-        for (var i = 0; i < frames; i++)
-        {
-            Mixer.Render(heard.AsSpan(i * perFrame, perFrame));
-            player.Frames();
-        }
-        return heard;
-    }
 }

@@ -34,6 +34,19 @@ public class UIHolderTests
     });
 
     [Fact]
+    public void A_press_on_an_open_popup_lights_up_over_the_popup() => Scenario.Started(player =>
+    {
+        var popup = (Label)UiPackage.CreateObject("Common", "Popup");
+        UiRoot.Instance.ShowPopup(popup, player.Widget("versionText"), PopupDirection.Up);
+        player.Frames();
+        player.TapAt(popup.RootRect.Center);
+
+        var children = UiRoot.Instance.Children.ToList();
+        var graph = Assert.Single(children.OfType<Shape>(), shape => shape.Name == UIHolder.TouchEffect);
+        Assert.True(children.IndexOf(graph) > children.IndexOf(UiRoot.Instance.Popups), "the touch effect is drawn under the popups");
+    });
+
+    [Fact]
     public void A_placeholder_hands_back_what_it_showed_and_pools_it_unless_told_not_to() => Scenario.Started(_ =>
     {
         var graph = UiRoot.Instance.AddChild(new Shape { Kind = ShapeKind.Empty });
