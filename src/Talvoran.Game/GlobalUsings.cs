@@ -5,3 +5,4 @@ global using Talvoran.Platform.Json;
 global using Talvoran.Platform.Scene;
 global using Talvoran.Platform.Storage;
 global using Talvoran.Platform.Tweening;
+global using Talvoran.Platform.Widgets;

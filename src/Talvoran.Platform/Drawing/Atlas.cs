@@ -9,12 +9,25 @@ namespace Talvoran.Platform.Drawing;
 public sealed class Atlas
 {
     private readonly Dictionary<string, Picture> pictures = new(StringComparer.Ordinal);
-    private readonly Func<int, byte[]?> readPage;
+    private readonly Func<int, SKImage?> readPage;
     private SKImage?[] pages;
 
     /// <param name="index">The picture index the content build writes: pages and, per name, [page, x, y, w, h, l, t, r, b].</param>
     /// <param name="readPage">Reads the encoded image of a page.</param>
     public Atlas(string name, string index, Func<int, byte[]?> readPage)
+        : this(name, index, page => readPage(page) is { } bytes ? SKImage.FromEncodedData(bytes)?.ToRasterImage(true) : null)
+    {
+    }
+
+    /// <param name="readPage">Gives the decoded picture of a page; the atlas keeps a copy of its pixels.</param>
+    public Atlas(string name, string index, Func<int, Texture?> readPage)
+        : this(name, index, page => readPage(page)?.Picture is { } picture && picture.PeekPixels() is { } pixels
+            ? SKImage.FromPixelCopy(pixels)
+            : null)
+    {
+    }
+
+    private Atlas(string name, string index, Func<int, SKImage?> readPage)
     {
         Name = name;
         this.readPage = readPage;
@@ -51,9 +64,8 @@ public sealed class Atlas
     {
         if (page < 0 || page >= pages.Length) return null;
         if (pages[page] is { } image) return image;
-        var bytes = readPage(page);
-        return bytes == null ? null : pages[page] = SKImage.FromEncodedData(bytes)?.ToRasterImage(true);
+        return pages[page] = readPage(page);
     }
 
-    public static Atlas Empty(string name) => new(name, """{"pages":0,"pictures":{}}""", _ => null);
+    public static Atlas Empty(string name) => new(name, """{"pages":0,"pictures":{}}""", (int _) => (SKImage?)null);
 }

@@ -3,6 +3,8 @@ using Talvoran.Game.Framework.Binding;
 using Talvoran.Game.Framework.Models;
 using Talvoran.Game.Framework.Pools;
 using Talvoran.Game.UI.Audio;
+using Talvoran.Game.UI;
+using Talvoran.Game.UI.Dialogs;
 
 namespace Talvoran.Game.Framework.Startup;
 
@@ -22,7 +24,9 @@ public static class AppHotfix
         AudioManager.OnLoadAsync(Loader.LoadAssetAsync<EngineObject>);
         PoolerManager.OnLoad(Loader.LoadAsset<EngineObject>);
         PoolerManager.OnLoadAsync(Loader.LoadAssetAsync<EngineObject>);
-        // The view manager starts here, then takes its tip hook (the toast) and its touch hook (the touch effect).
+        UIManager.Init();
+        UIManager.tipCallback = TipView.ShowView;
+        // The touch hook (the touch effect) is set here.
         ETManager.Init();
         GameModel.Init();
         // The request pipeline takes its four hooks here: server time, message, loading view open and close.
@@ -34,7 +38,9 @@ public static class AppHotfix
     {
         // The channel's log-out hook comes first.
         GameModel.Init();
-        // Then every view closes, the default view stack empties and the login screen opens.
+        UIManager.CloseAllView();
+        UIManager.PopAllView();
+        // Then the login screen opens.
     }
 
     /// <summary>Opens the login screen of the build's channel.</summary>

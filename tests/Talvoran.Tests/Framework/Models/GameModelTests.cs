@@ -16,7 +16,6 @@ public class GameModelTests
         GameModel.Init();
 
         Assert.Same(config, GameModel.Get<ConfigModel>());
-        Assert.NotNull(ConfigModel.loadFunc);
         Assert.Throws<KeyNotFoundException>(() => GameModel.Get<UnlistedModel>());
     });
 
@@ -43,8 +42,10 @@ public class GameModelTests
         Talvoran.Game.Framework.Assets.Loader.Init();
         GameModel.Init();
 
-        Assert.Equal("ciphered rows", ConfigModel.loadFunc!("SysGem"));
-        Assert.Throws<InvalidOperationException>(() => ConfigModel.loadFunc("SysNone"));
+        var loadFunc = (Func<string, string>)typeof(ConfigModel)
+            .GetField("LoadTable", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)!.GetValue(null)!;
+        Assert.Equal("ciphered rows", loadFunc("SysGem"));
+        Assert.Throws<InvalidOperationException>(() => loadFunc("SysNone"));
     });
 
     [Fact]

@@ -1,0 +1,48 @@
+namespace Talvoran.Game.UI;
+
+/// <summary>The layers of the screens: a view gets its order once, from its package or else its component name.</summary>
+public sealed class SortingOrder
+{
+    public const int Menu = 9;
+    public const int Default = 10;
+    public const int Main = 11;
+    public const int Popup = 12;
+    public const int Login = 13;
+    public const int Animation = 99;
+    public const int Label_Tip = 100;
+    public const int Max = 101;
+
+    public static readonly Dictionary<string, int> pkgMap = new()
+    {
+        [PkgName.Login] = Login,
+        [PkgName.Fight] = Popup,
+    };
+
+    public static readonly Dictionary<string, int> sortMap = new()
+    {
+        [ComName.Fight] = Popup,
+        [ComName.Menu] = Menu,
+        [ComName.Main] = Main,
+        [ComName.Confirm] = 90,
+        [ComName.TipWindow] = 91,
+        [ComName.AssetLoading] = 93,
+        [ComName.TCPLoading] = 94,
+        [ComName.Loading] = 95,
+        [ComName.UpdateApp] = Max,
+    };
+
+    private SortingOrder()
+    {
+    }
+
+    /// <summary>The package's order first; else the component's; else <see cref="Default"/>.</summary>
+    public static void SetSortingOrder(Widget view, string? pkgName = null)
+    {
+        if (!string.IsNullOrEmpty(pkgName) && pkgMap.TryGetValue(pkgName, out var byPackage))
+        {
+            view.SortingOrder = byPackage;
+            return;
+        }
+        view.SortingOrder = sortMap.GetValueOrDefault(view.Name, Default);
+    }
+}
