@@ -43,12 +43,14 @@ public static partial class UIManager
         // that name no font take the default one, which stands for the first Chinese face of the system.
         LoadResource(PkgName.Common, resident: true);
         AddTouchUI();
+        Button.AnyClick.Add(_ => PlayClick());
+        // Without the resident package (its description missing from the store) no screen can be made, the label neither.
+        if (_pkgDic[PkgName.Common]?.HasComponent(ComName.Version) != true) return;
         var version = GetGComponent<Panel>(_root, PkgName.Common, ComName.Version);
         version.SortingOrder = SortingOrder.Max;
         version.MakeFullScreen();
         version.Touchable = false;
         if (version.GetChild(versionTextName) is TextBlock text) text.Text = "ver:" + App.bundleVersion;
-        Button.AnyClick.Add(_ => PlayClick());
     }
 
     public static void OnPopTip(Action<string>? cb) => tipCallback = cb;

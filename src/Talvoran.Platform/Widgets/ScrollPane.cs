@@ -41,6 +41,9 @@ public sealed class ScrollPane
 
     public bool IsDragging { get; private set; }
 
+    /// <summary>Drags and the wheel scroll the pane; off when code moves it by itself.</summary>
+    public bool TakesPointer { get; set; } = true;
+
     public bool IsMoving => Moving.Contains(this);
 
     /// <summary>How far the content is scrolled; between zero and <see cref="Max"/> except while pulled past an end.</summary>

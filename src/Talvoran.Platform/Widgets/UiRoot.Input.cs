@@ -135,7 +135,7 @@ public sealed partial class UiRoot
                 at.DragMove.Call(Bubble(at, point)[0]);
                 return;
             }
-            if (at is Panel { ScrollPane: { } pane } && CanScroll(pane, point - pressPoint))
+            if (at is Panel { ScrollPane: { TakesPointer: true } pane } && CanScroll(pane, point - pressPoint))
             {
                 moved = true;
                 scrolling = pane;
@@ -186,7 +186,7 @@ public sealed partial class UiRoot
         var events = Dispatch(hit, point, static widget => widget.Wheel, 0, notches);
         if (events.Any(e => e.Stopped)) return;
         for (Widget? at = hit; at != null; at = at.Parent)
-            if (at is Panel { ScrollPane: { } pane } && pane.Max != Vector2.Zero)
+            if (at is Panel { ScrollPane: { TakesPointer: true } pane } && pane.Max != Vector2.Zero)
             {
                 pane.OnWheel(notches);
                 return;

@@ -6,7 +6,7 @@ public sealed partial class UIAnimation
     public UIAnimation SetXY(float x, float y, float randomX = 0, float randomY = 0)
     {
         view.SetRootPosition(new Vector2(Spread(x, randomX), Spread(y, randomY)));
-        startXY = view.RootPosition;
+        startXY = RootXY;
         return this;
     }
 
@@ -48,7 +48,7 @@ public sealed partial class UIAnimation
     /// <summary>The midpoint of where the element is now and the end point set so far.</summary>
     public UIAnimation SetP2BesselXY(float randomX, float randomY)
     {
-        var at = view.RootPosition;
+        var at = RootXY;
         return SetP2BesselXY((at.X + endXY.X) / 2, (at.Y + endXY.Y) / 2, randomX, randomY);
     }
 
@@ -66,7 +66,7 @@ public sealed partial class UIAnimation
     /// <summary>Both control points at the thirds of the way from here to the end point.</summary>
     public UIAnimation SetP3BesselXY(float randomX, float randomY)
     {
-        var at = view.RootPosition;
+        var at = RootXY;
         var way = endXY - at;
         SetP2BesselXY(at.X + way.X / 3, at.Y + way.Y / 3, randomX, randomY);
         return SetP3BesselXY(at.X + 2 * way.X / 3, at.Y + 2 * way.Y / 3, randomX, randomY);
@@ -113,7 +113,7 @@ public sealed partial class UIAnimation
     private Tween Move(float duration)
     {
         tween?.Kill(false);
-        var from = view.RootPosition;
+        var from = RootXY;
         var moving = Tween.To(from, endXY, duration, at =>
         {
             if (!useP2 && !useP3) view.SetRootPosition(at);
@@ -143,6 +143,9 @@ public sealed partial class UIAnimation
         usingAnimations.Remove(this);
         UIManager.PutGComponet(this);
     }
+
+    /// <summary>The element's top-left corner in root coordinates, whatever its own scale does to its look.</summary>
+    private Vector2 RootXY => view.Parent is { } parent ? parent.LocalToRoot(view.Position) : view.Position;
 
     private Vector2 CenteredOn(Widget target) =>
         target.RootPosition + target.Size / 2 - view.Size / 2;
