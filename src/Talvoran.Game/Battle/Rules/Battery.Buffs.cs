@@ -4,7 +4,7 @@ namespace Talvoran.Game.Battle.Rules;
 
 public sealed partial class Battery
 {
-    /// <summary>A stacking effect of the turret's own hit: given again, it is renewed and one stack higher up to its cap.</summary>
+    /// <summary>A stacking effect of the turret's own hit: given again, renewed and one stack higher up to its cap.</summary>
     public void AddNewBuff(Battery source, SysSkill config)
     {
         var buff = buffs.Find(held => held.config.sysId == config.sysId);

@@ -2,12 +2,13 @@ using Talvoran.Game.Config.Bosses;
 using Talvoran.Game.Config.Goods;
 using Talvoran.Game.Config.Stages;
 using Talvoran.Game.Framework.Events;
+using Talvoran.Game.UI.Audio;
+using Talvoran.Game.UI.Effects;
 
 namespace Talvoran.Game.Battle.Rules;
 
 public partial class FightData
 {
-    private const string BaseHitSound = "撞击";
     private const int RaisedMaxLevel = 10;
 
     /// <summary>With the advanced-base rune the base can reach one level more.</summary>
@@ -53,8 +54,8 @@ public partial class FightData
     /// <summary>The base takes a hit; it never drops below 0, and the battle screen decides what a fall means.</summary>
     public void BaseHitDamamge(int damage)
     {
-        Screen?.OnBaseHit();
-        Screen?.PlayEffect(BaseHitSound);
+        CameraEffectManger.OnBaseHit();
+        AudioManager.PlayEffect(SoundName.BaseHit);
         baseHp = Math.Max(baseHp - damage, 0);
         EventCenter.Broadcast(GameEvent.baseHpChange);
     }
@@ -95,7 +96,15 @@ public partial class FightData
     {
         var key = string.Concat(skills.Select(skill => string.Format("_{0}", skill)));
         var kind = SysBossTypeController.GetByKey(key) ?? SysBossTypeController.GetList()[0];
-        var info = new BossInfo { sysId = kind.sysId, hp = HP, mov = cfg.mov, size = cfg.size, damage = cfg.damage, skills = skills };
+        var info = new BossInfo
+        {
+            sysId = kind.sysId,
+            hp = HP,
+            mov = cfg.mov,
+            size = cfg.size,
+            damage = cfg.damage,
+            skills = skills,
+        };
         bosses.Add(info);
         return info;
     }

@@ -122,7 +122,7 @@ public partial class FightData
         return TurretOn(source) is { } dragged && CanMerge(turret, dragged) ? StoreCode.Merged : StoreCode.Moved;
     }
 
-    /// <summary>Sells the turret of a pad for the price of its star; what it held comes back in <paramref name="results"/>.</summary>
+    /// <summary>Sells a pad's turret for the price of its star; what it held comes back in <paramref name="results"/>.</summary>
     public void SellBattery(int substrateId, out List<int>? results)
     {
         results = null;

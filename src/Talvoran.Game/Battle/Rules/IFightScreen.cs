@@ -1,8 +1,8 @@
 namespace Talvoran.Game.Battle.Rules;
 
 /// <summary>
-/// What the rules of a run ask of the battle screen around them: the player's role and targeting setting, sounds and
-/// camera effects, the gem choice and loot drops. Without a screen the rules run alone.
+/// What the rules of a run ask of the battle screen around them: the player's role and targeting setting, the gem
+/// choice and loot drops. Without a screen the rules run alone.
 /// </summary>
 public interface IFightScreen
 {
@@ -11,11 +11,6 @@ public interface IFightScreen
 
     /// <summary>The player's targeting setting, given to each turret when it is placed.</summary>
     AttackType AttackType { get; }
-
-    void PlayEffect(string name);
-
-    /// <summary>The short red flash of a hit on the base.</summary>
-    void OnBaseHit();
 
     /// <summary>Opens the choice of one good of a type (2 equipment, 4 badge).</summary>
     void ShowGemSelectView(int type);

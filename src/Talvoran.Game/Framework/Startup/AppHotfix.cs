@@ -2,8 +2,8 @@ using Talvoran.Game.Framework.Assets;
 using Talvoran.Game.Framework.Binding;
 using Talvoran.Game.Framework.Models;
 using Talvoran.Game.Framework.Pools;
-using Talvoran.Game.UI.Audio;
 using Talvoran.Game.UI;
+using Talvoran.Game.UI.Audio;
 using Talvoran.Game.UI.Dialogs;
 
 namespace Talvoran.Game.Framework.Startup;

@@ -28,7 +28,8 @@ public class BatteryTests
     [InlineData(7, 29)]
     [InlineData(0, 9999)]
     [InlineData(8, 9999)]
-    public void A_turret_s_price_follows_its_star(int star, int price) => Assert.Equal(price, new Battery { star = star }.GetPrice());
+    public void A_turret_s_price_follows_its_star(int star, int price) =>
+        Assert.Equal(price, new Battery { star = star }.GetPrice());
 
     [Theory]
     [InlineData(150, 0.2f)]
@@ -51,7 +52,8 @@ public class BatteryTests
     [Theory]
     [InlineData(1, 100, 230)]
     [InlineData(0, 130, 200)]
-    public void Crit_beyond_one_hundred_turns_into_crit_damage_only_with_the_overflow_skill(int overflow, int crit, int critDamage) =>
+    public void Crit_beyond_one_hundred_turns_into_crit_damage_only_with_the_overflow_skill(
+        int overflow, int crit, int critDamage) =>
         Scenario.Run(_ =>
         {
             var turret = Armed(new SysSkill { crit = 130, overflowCrit = overflow });

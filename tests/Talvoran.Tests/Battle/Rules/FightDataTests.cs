@@ -13,7 +13,8 @@ public class FightDataTests
         Use();
         var fight = Start();
         Assert.Same(fight, FightData.Current);
-        Assert.Equal((100, 100, 1, 9, 2, 1), (fight.baseHp, fight.maxBaseHp, fight.level, fight.maxLevel, fight.coin, fight.number));
+        Assert.Equal((100, 100, 1, 9), (fight.baseHp, fight.maxBaseHp, fight.level, fight.maxLevel));
+        Assert.Equal((2, 1), (fight.coin, fight.number));
         Assert.Equal([5, 10, 15, 20, 25, 30, 35, 40, 9, 14, 19, 24, 29, 34, 39, 44], fight.substrateDict.Keys);
         Assert.All(fight.substrateDict.Values, pad => Assert.Equal(0, pad.cannonId));
         Assert.Empty(fight.walls);
@@ -50,7 +51,7 @@ public class FightDataTests
         fight.baseHp = 40;
         fight.BaseHitDamamge(999);
         Assert.Equal(0, fight.baseHp);
-        Assert.Equal(["base hit", "sound 撞击"], Asked.Calls);
+        Assert.Single(Talvoran.Game.UI.Audio.AudioManager.EffectsInUse);
 
         fight.baseHp = 90;
         fight.BaseHpAdd(50);
@@ -149,5 +150,17 @@ public class FightDataTests
         Assert.False(fight.Has时间管理者());
         Assert.True(fight.Has新型毒药());
         Assert.False(fight.HasRuneSpecial(SysRuneController.新型毒药));
+    });
+
+    [Fact]
+    public void Pooled_fighters_take_ids_from_one_up_and_come_back_with_theirs() => Scenario.Run(_ =>
+    {
+        var first = FightEntity.Get<FightHero>();
+        var second = FightEntity.Get<FightHero>();
+        Assert.Equal((1, 2), (first.id, second.id));
+        FightEntity.Recycle(first);
+        Assert.Same(first, FightEntity.Get<FightHero>());
+        Assert.Equal(3, FightEntity.Get<FightHero>().id);
+        Assert.True(first.die);
     });
 }

@@ -83,7 +83,8 @@ public class InventoryTests
             gems[partnerSlot] = Opal;
             var (fight, turret) = WithTurret(gems);
             var slot = fight.Give(Jade);
-            Assert.Equal(code == GemCode.Used ? GemCode.PreviewCombine : GemCode.PreviewNoRecipe, fight.IsCanUseItem(Jade, 5, out var _));
+            var preview = code == GemCode.Used ? GemCode.PreviewCombine : GemCode.PreviewNoRecipe;
+            Assert.Equal(preview, fight.IsCanUseItem(Jade, 5, out var _));
             Assert.Equal(code, fight.UseGem(5, Jade, slot, out var _));
             if (code != GemCode.Used) return;
             Assert.Equal(Dice, turret.gems[0]);

@@ -19,7 +19,7 @@ public class PathTests
             foreach (var (dx, dy) in ATileInfo.DIRS)
             {
                 var next = new Location(at.x + dx, at.y + dy);
-                if (next.x < 0 || next.x >= 5 || next.y < 0 || next.y >= 10 || walls.Contains(next) || distance.ContainsKey(next)) continue;
+                if (!ATileInfo.InBounds((next.x, next.y)) || walls.Contains(next) || distance.ContainsKey(next)) continue;
                 distance[next] = distance[at] + 1;
                 queue.Enqueue(next);
             }
@@ -65,11 +65,14 @@ public class PathTests
 
     [Fact]
     public void A_row_of_walls_with_one_gap_is_walked_around() =>
-        Assert.Equal(13, Search(new(2, 0), new(2, 9), new Location(0, 5), new Location(1, 5), new Location(2, 5), new Location(3, 5)).Count);
+        Assert.Equal(13, Search(new(2, 0), new(2, 9), [.. Enumerable.Range(0, 4).Select(x => new Location(x, 5))]).Count);
 
     [Fact]
     public void An_enclosed_goal_or_a_goal_on_a_wall_has_no_path() =>
-        Assert.All([Search(new(0, 0), new(2, 9), new Location(1, 9), new Location(3, 9), new Location(2, 8)), Search(new(0, 0), new(2, 9), new Location(2, 9))], Assert.Empty);
+        Assert.All(
+            [Search(new(0, 0), new(2, 9), new Location(1, 9), new Location(3, 9), new Location(2, 8)),
+                Search(new(0, 0), new(2, 9), new Location(2, 9))],
+            Assert.Empty);
 
     [Fact]
     public void A_goal_at_the_start_is_a_path_of_itself() => Assert.Equal([new Location(3, 4)], Search(new(3, 4), new(3, 4)));
@@ -81,16 +84,19 @@ public class PathTests
     [Fact]
     public void Tile_ids_count_along_rows_of_five() => Assert.Equal(
         (49, 3, 2, (510, 340), new Location(3, 2)),
-        (ATileInfo.GetTileId(4, 9), ATileInfo.GetTileX(13), ATileInfo.GetTileY(13), ATileInfo.GetTileXYSource(13), ATileInfo.GetLocationXY(13)));
+        (ATileInfo.GetTileId(4, 9), ATileInfo.GetTileX(13), ATileInfo.GetTileY(13), ATileInfo.GetTileXYSource(13),
+            ATileInfo.GetLocationXY(13)));
 
     [Theory]
     [InlineData(5, 0, false)]
     [InlineData(-1, 3, false)]
     [InlineData(0, 10, false)]
     [InlineData(4, 9, true)]
-    public void Only_tiles_of_the_grid_are_in_bounds(int x, int y, bool inside) => Assert.Equal(inside, ATileInfo.InBounds((x, y)));
+    public void Only_tiles_of_the_grid_are_in_bounds(int x, int y, bool inside) =>
+        Assert.Equal(inside, ATileInfo.InBounds((x, y)));
 
     [Fact]
     public void Neighbours_are_the_four_tiles_beside_within_the_grid() =>
-        Assert.Equal((true, true, false, false), (ATileInfo.Neighbor(12, 13), ATileInfo.Neighbor(12, 7), ATileInfo.Neighbor(4, 5), ATileInfo.Neighbor(12, 18)));
+        Assert.Equal((true, true, false, false),
+            (ATileInfo.Neighbor(12, 13), ATileInfo.Neighbor(12, 7), ATileInfo.Neighbor(4, 5), ATileInfo.Neighbor(12, 18)));
 }

@@ -46,4 +46,18 @@ public class RecordTests
         Assert.Equal(turret.gems, back.batterys!.Single(battery => battery.id == turret.id).gems);
         Assert.True(back.bosses![0].die);
     });
+
+    [Fact]
+    public void A_saved_run_is_kept_as_text_that_reads_back() => Scenario.Run(_ =>
+    {
+        Use();
+        var fight = Start();
+        fight.Place(5, star: 2);
+        fight.number = 4;
+        FightData.SaveData();
+        var saved = JsonMapper.ToObject<FightData>(Preferences.GetString("战斗数据"))!;
+        Assert.Equal(4, saved.number);
+        Assert.Equal(fight.substrateDict[5].cannonId, saved.substrateDict[5].cannonId);
+        Assert.Equal(2, saved.batteryDict[fight.substrateDict[5].cannonId].star);
+    });
 }

@@ -50,24 +50,25 @@ internal static class RuleTables
         SysRuneController.基地改建, SysRuneController.集中火力, SysRuneController.收藏家, SpecialExtra,
     ];
 
-    public static SysBattery Turret(int sysId, int unlockLevel = 1, double frequency = 2, int placeTime = 3, List<int>? skills = null) => new()
-    {
-        sysId = sysId,
-        unlockLevel = unlockLevel,
-        frequency = frequency,
-        placeTime = placeTime,
-        range = 100,
-        bSpeed = 10,
-        bSize = 4,
-        damage1 = 10,
-        damage2 = 20,
-        damage3 = 30,
-        damage4 = 40,
-        damage5 = 50,
-        damage6 = 60,
-        damage7 = 70,
-        skills = skills,
-    };
+    public static SysBattery Turret(int sysId, int unlockLevel = 1, double frequency = 2, int placeTime = 3,
+        List<int>? skills = null) => new()
+        {
+            sysId = sysId,
+            unlockLevel = unlockLevel,
+            frequency = frequency,
+            placeTime = placeTime,
+            range = 100,
+            bSpeed = 10,
+            bSize = 4,
+            damage1 = 10,
+            damage2 = 20,
+            damage3 = 30,
+            damage4 = 40,
+            damage5 = 50,
+            damage6 = 60,
+            damage7 = 70,
+            skills = skills,
+        };
 
     public static SysGem Good(int sysId, int type, string? compositionId = null, int fetterId = 0, int skillId = 0) =>
         new() { sysId = sysId, type = type, compositionId = compositionId, fetterId = fetterId, skillId = skillId, price = 10 };
@@ -86,13 +87,15 @@ internal static class RuleTables
     ];
 
     /// <summary>Serves every table the rules read; a test passes its own rows for the tables it is about.</summary>
-    public static void Use(SysBattery[]? turrets = null, SysSkill[]? skills = null, SysRune[]? runes = null, SysSetRune[]? setRunes = null,
+    public static void Use(SysBattery[]? turrets = null, SysSkill[]? skills = null, SysRune[]? runes = null,
+        SysSetRune[]? setRunes = null,
         SysGem[]? goods = null)
     {
         TestTables.Use(turrets ?? [Turret(Cannon), Turret(Laser), Turret(Mortar, unlockLevel: 3)]);
         TestTables.Use(skills ?? Skills);
         TestTables.Use([.. Enumerable.Range(1, 11).Select(level => new SysBaseLevel { level = level, cost = 4, star1 = 100 })]);
-        TestTables.Use([.. Enumerable.Range(1, 7).Select(star => new SysBatteryStar { sysId = 10 + star, batteryId = Cannon, star = star })]);
+        TestTables.Use([.. Enumerable.Range(1, 7)
+            .Select(star => new SysBatteryStar { sysId = 10 + star, batteryId = Cannon, star = star })]);
         TestTables.Use(goods ??
         [
             Good(Ruby, 1, skillId: RubySkill), Good(Jade, 1), Good(RubyJade, 1, "1-2"), Good(Opal, 1), Good(Onyx, 1),
@@ -133,7 +136,8 @@ internal static class RuleTables
     }
 
     /// <summary>A turret of that kind and star bought onto a pad, with gold given for it.</summary>
-    public static Battery Place(this FightData fight, int pad, int sysId = Cannon, int star = 1, int fetterA = 1, int fetterB = 11)
+    public static Battery Place(this FightData fight, int pad, int sysId = Cannon, int star = 1, int fetterA = 1,
+        int fetterB = 11)
     {
         var goods = new Battery { id = ++fight.ID_Battery, sysId = sysId, star = star, fetter = [fetterA, fetterB] };
         goods.CalcDataByStore();

@@ -37,7 +37,11 @@ public class RuneTests
     public void With_every_shown_rune_owned_the_stage_s_chance_decides_on_another_special_rune(int chance, int specials) =>
         Scenario.Run(_ =>
         {
-            Use(setRunes: [new SysSetRune { number = 2, level = 1, specialPro = 1 }, new SysSetRune { number = 3, level = 1, specialPro = chance }]);
+            Use(setRunes:
+            [
+                new SysSetRune { number = 2, level = 1, specialPro = 1 },
+                new SysSetRune { number = 3, level = 1, specialPro = chance },
+            ]);
             var fight = Start(ShownFirst);
             fight.number = 3;
             for (var i = 0; i < 30; i++)

@@ -11,10 +11,6 @@ internal sealed class ScreenLog(IReadOnlyList<int> roleRunes) : IFightScreen
 
     public AttackType AttackType { get; set; } = AttackType.攻击少血怪;
 
-    public void PlayEffect(string name) => Calls.Add("sound " + name);
-
-    public void OnBaseHit() => Calls.Add("base hit");
-
     public void ShowGemSelectView(int type) => Calls.Add("gem choice " + type);
 
     public void CreateDrop(int dropType, int gemSysId) => Calls.Add($"drop {dropType} {gemSysId}");
