@@ -53,6 +53,13 @@ public sealed class UiPackage
         return Added[name] = new UiPackage(name, components, atlas);
     }
 
+    /// <summary>Adds a package whose atlas pages come decoded, as the asset loader gives them.</summary>
+    public static UiPackage Add(string name, string components, string? pictureIndex, Func<int, Texture?> readPage)
+    {
+        var atlas = pictureIndex == null ? Atlas.Empty(name) : new Atlas(name, pictureIndex, readPage);
+        return Added[name] = new UiPackage(name, components, atlas);
+    }
+
     /// <summary>The names of the packages in the resource store.</summary>
     public static IReadOnlyList<string> Stored() =>
         ResourceStore.Load<TextAsset>(ListPath) is { } list ? JsonSerializer.Deserialize<string[]>(list.Text) ?? [] : [];
