@@ -17,6 +17,9 @@ internal static class SdkMessages
     public static void Fail(int eventType, int eventFlag, int code, string message) => HostBridge.Send(Target, "OnFailEventMsg",
         JsonMapper.ToJson(new Dictionary<string, object>
         {
-            ["eventType"] = eventType, ["eventFlag"] = eventFlag, ["code"] = code, ["message"] = message,
+            ["eventType"] = eventType,
+            ["eventFlag"] = eventFlag,
+            ["code"] = code,
+            ["message"] = message,
         }));
 }
