@@ -2,13 +2,16 @@ using System.Runtime.InteropServices;
 
 namespace Talvoran.Desktop.Startup;
 
-/// <summary>Turns SIGTERM and Ctrl+C into an orderly end of the game, so that nothing is lost and the exit code is 0.</summary>
+/// <summary>
+/// Turns SIGTERM, Ctrl+C and a closed terminal into an orderly end of the game, so that nothing is lost and the exit
+/// code is 0.
+/// </summary>
 internal sealed class Termination : IDisposable
 {
     private readonly PosixSignalRegistration[] registrations;
     private volatile bool requested;
 
-    public Termination() => registrations = [Register(PosixSignal.SIGTERM), Register(PosixSignal.SIGINT)];
+    public Termination() => registrations = [Register(PosixSignal.SIGTERM), Register(PosixSignal.SIGINT), Register(PosixSignal.SIGHUP)];
 
     public bool Requested => requested;
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Talvoran.Desktop.Window;
@@ -16,7 +17,7 @@ internal static unsafe class AlsaMessages
     }
 
     // The library's handler is variadic; the arguments after the format are the caller's to clean up, so they can be left unread.
-    [UnmanagedCallersOnly(CallConvs = [typeof(System.Runtime.CompilerServices.CallConvCdecl)])]
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void Ignore(byte* file, int line, byte* function, int error, byte* format)
     {
     }

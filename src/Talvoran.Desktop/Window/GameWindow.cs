@@ -78,6 +78,7 @@ internal sealed unsafe partial class GameWindow : IDisposable
             for (var step = 1; step <= budget.Steps; step++)
                 GameLoop.Step(step == budget.Steps && !minimized ? draw : null);
             FollowTextInput();
+            FollowScreenSaver();
             if (budget.Steps == 0) SDL_DelayPrecise((ulong)budget.Wait.Ticks * 100);
         }
     }
@@ -101,6 +102,14 @@ internal sealed unsafe partial class GameWindow : IDisposable
             height = (int)(width * Screen.RootHeight / Screen.RootWidth);
         }
         return (width, height);
+    }
+
+    // The game asks for the screen to stay on while it runs; the desktop's screen saver otherwise does as the player set it.
+    private static void FollowScreenSaver()
+    {
+        if (Host.KeepScreenAwake == !SDL_ScreenSaverEnabled()) return;
+        if (Host.KeepScreenAwake) SDL_DisableScreenSaver();
+        else SDL_EnableScreenSaver();
     }
 
     // The picture is drawn in pixels; on a high-density display there are more of them than window units.

@@ -26,7 +26,7 @@ public struct LoadResourceAdapter
         _loadFunc = loadFunc;
         var name = assetNamePrefix[(assetNamePrefix.LastIndexOf('/') + 1)..];
         var index = LoadFromResourcesPath($"{assetNamePrefix}/{PictureIndexItem}", ".json", AssetKind.TextAsset, out _) as TextAsset;
-        return UiPackage.Add(name, Encoding.UTF8.GetString(descData), index?.Text,
+        return UiPackage.AddDecoded(name, Encoding.UTF8.GetString(descData), index?.Text,
             page => LoadFromResourcesPath($"{assetNamePrefix}/{PageItem}{page}", ".png", AssetKind.Texture, out _) as Texture);
     }
 

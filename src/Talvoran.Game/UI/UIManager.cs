@@ -1,5 +1,8 @@
 using Talvoran.Game.Framework.Startup;
+using Talvoran.Game.UI.Audio;
+using Talvoran.Game.UI.Effects;
 using Talvoran.Game.UI.Flights;
+using Talvoran.Platform.Input;
 
 namespace Talvoran.Game.UI;
 
@@ -24,9 +27,6 @@ public static partial class UIManager
 
     public static Action<string>? tipCallback;
     public static Action<Vector2>? touchCallback;
-
-    /// <summary>Plays a sound effect by name at a volume; set by the audio manager's owner at start-up.</summary>
-    public static Action<string, float>? effectCallback;
 
     public static SceneObject? root { get; private set; }
 
@@ -59,19 +59,30 @@ public static partial class UIManager
 
     public static void PopTip(string msg) => tipCallback?.Invoke(msg);
 
-    public static void PlayClick() => PlayEffect("Click");
+    public static void PlayClick() => AudioManager.PlayClick();
 
-    public static void PlayEffect(string name, float volume = 1) => effectCallback?.Invoke(name, volume);
+    public static void PlayEffect(string name, float volume = 1) => AudioManager.PlayEffect(name, volume);
 
-    public static void AddTouchUI() => _root.TouchBegin.Add(OnTouch);
+    /// <summary>Hears every press on the stage, also where no widget takes it, as the touch effect needs.</summary>
+    public static void AddTouchUI()
+    {
+        InputQueue.Received -= OnInput;
+        InputQueue.Received += OnInput;
+    }
 
-    public static void RemoveTouchUI() => _root.TouchBegin.Remove(OnTouch);
+    public static void RemoveTouchUI() => InputQueue.Received -= OnInput;
 
     public static void OnTouch(PointerEvent context) => touchCallback?.Invoke(context.Position);
+
+    private static void OnInput(InputEvent input)
+    {
+        if (input.Kind == InputKind.PointerDown) touchCallback?.Invoke(Screen.ToRoot(input.Position));
+    }
 
     public static void Dispose()
     {
         UIAnimation.KillAll();
+        UIHolder.Dispose();
         RemoveTouchUI();
         CloseAllView();
         foreach (var child in _root.Children.ToArray())

@@ -5,6 +5,7 @@ namespace Talvoran.Platform.Assets;
 /// <summary>The built content, addressed by lower-case relative path without extension. The extension gives the kind.</summary>
 public static class ResourceStore
 {
+    private static readonly Dictionary<string, Sound> Clips = [];
     private static Dictionary<string, string>? files;
 
     /// <summary>Where the build puts the store: beside the program.</summary>
@@ -13,7 +14,11 @@ public static class ResourceStore
     public static string Folder
     {
         get;
-        set => (field, files) = (value, null);
+        set
+        {
+            (field, files) = (value, null);
+            Clips.Clear();
+        }
     } = ShippedFolder;
 
     // Only listed files can be reached, so no address leads out of the folder.
@@ -23,8 +28,11 @@ public static class ResourceStore
     public static T? Load<T>(string path) where T : EngineObject
     {
         if (!Files.TryGetValue(path.ToLowerInvariant(), out var file)) return null;
+        // A clip never changes once decoded, and a coin sounds many times a second, so all share one.
+        if (Clips.TryGetValue(file, out var clip)) return clip as T;
         var asset = Decode(Path.GetExtension(file), File.ReadAllBytes(file));
         asset.Name = Path.GetFileNameWithoutExtension(file);
+        if (asset is Sound sound) Clips[file] = sound;
         return asset as T;
     }
 

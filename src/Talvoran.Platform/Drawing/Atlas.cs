@@ -19,13 +19,11 @@ public sealed class Atlas
     {
     }
 
-    /// <param name="readPage">Gives the decoded picture of a page; the atlas keeps a copy of its pixels.</param>
-    public Atlas(string name, string index, Func<int, Texture?> readPage)
-        : this(name, index, page => readPage(page)?.Picture is { } picture && picture.PeekPixels() is { } pixels
+    /// <summary>An atlas whose pages come decoded; it keeps a copy of their pixels.</summary>
+    public static Atlas FromTextures(string name, string index, Func<int, Texture?> readPage) =>
+        new(name, index, page => readPage(page)?.Picture is { } picture && picture.PeekPixels() is { } pixels
             ? SKImage.FromPixelCopy(pixels)
-            : null)
-    {
-    }
+            : null);
 
     private Atlas(string name, string index, Func<int, SKImage?> readPage)
     {
@@ -53,11 +51,17 @@ public sealed class Atlas
     /// <summary>Frees the decoded pages; pictures stay valid and bring them back when drawn.</summary>
     public void Unload()
     {
+        Painter.Forget(this);
         for (var i = 0; i < pages.Length; i++)
         {
             pages[i]?.Dispose();
             pages[i] = null;
         }
+    }
+
+    public void LoadAll()
+    {
+        for (var i = 0; i < pages.Length; i++) Page(i);
     }
 
     internal SKImage? Page(int page)
@@ -67,5 +71,5 @@ public sealed class Atlas
         return pages[page] = readPage(page);
     }
 
-    public static Atlas Empty(string name) => new(name, """{"pages":0,"pictures":{}}""", (int _) => (SKImage?)null);
+    public static Atlas Empty(string name) => new(name, """{"pages":0,"pictures":{}}""", _ => (byte[]?)null);
 }

@@ -10,6 +10,9 @@ public static class Painter
     private static readonly SKPaint ImagePaint = new() { IsAntialias = true };
     private static readonly SKPaint ShapePaint = new() { IsAntialias = true };
     private static readonly Dictionary<(uint, bool), SKColorFilter?> Filters = [];
+    private const int MostSliced = 512;
+    private const int MostSlicedArea = 1080 * 1080;
+    private static readonly Dictionary<(Picture Picture, int Width, int Height), SKImage> SlicedCache = [];
 
     // Luminance weights; the result keeps the colour's alpha.
     private static readonly float[] GrayMatrix =
@@ -49,7 +52,45 @@ public static class Painter
             return;
         }
 
-        var fit = Math.Min(1, Math.Min(target.Width / (slice.Left + slice.Right), target.Height / (slice.Top + slice.Bottom)));
+        // A sliced picture is put together once per size and then drawn as one image.
+        if (Sliced(picture, image, slice, target) is { } whole)
+        {
+            canvas.DrawImage(whole, target, Sampling, paint);
+            return;
+        }
+        DrawParts(canvas, image, source, slice, target, paint);
+    }
+
+    /// <summary>Lets go of the sliced pictures put together from an atlas's pages.</summary>
+    public static void Forget(Atlas atlas)
+    {
+        foreach (var key in SlicedCache.Keys.Where(key => key.Picture.Address.StartsWith(atlas.Name + "/", StringComparison.Ordinal)).ToList())
+            if (SlicedCache.Remove(key, out var image)) image.Dispose();
+    }
+
+    private static SKImage? Sliced(Picture picture, SKImage page, Slice slice, SKRect target)
+    {
+        var width = (int)MathF.Ceiling(target.Width);
+        var height = (int)MathF.Ceiling(target.Height);
+        if (width * height > MostSlicedArea || width <= 0 || height <= 0) return null;
+        var key = (picture, width, height);
+        if (SlicedCache.TryGetValue(key, out var known)) return known;
+        if (SlicedCache.Count >= MostSliced)
+        {
+            foreach (var image in SlicedCache.Values) image.Dispose();
+            SlicedCache.Clear();
+        }
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        if (surface == null) return null;
+        surface.Canvas.Clear(SKColors.Transparent);
+        using var plain = new SKPaint { IsAntialias = true };
+        DrawParts(surface.Canvas, page, picture.Source, slice, new SKRect(0, 0, width, height), plain);
+        return SlicedCache[key] = surface.Snapshot();
+    }
+
+    private static void DrawParts(SKCanvas canvas, SKImage image, SKRectI source, Slice slice, SKRect target, SKPaint paint)
+    {
+        var fit = Math.Min(1, Math.Min(target.Width / Math.Max(1, slice.Left + slice.Right), target.Height / Math.Max(1, slice.Top + slice.Bottom)));
         Span<float> sx = [source.Left, source.Left + slice.Left, source.Right - slice.Right, source.Right];
         Span<float> sy = [source.Top, source.Top + slice.Top, source.Bottom - slice.Bottom, source.Bottom];
         Span<float> dx = [target.Left, target.Left + slice.Left * fit, target.Right - slice.Right * fit, target.Right];

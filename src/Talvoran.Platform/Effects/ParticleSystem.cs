@@ -1,12 +1,14 @@
 using SkiaSharp;
+using Talvoran.Platform.Widgets;
 
 namespace Talvoran.Platform.Effects;
 
 /// <summary>
 /// Plays a particle effect from its start whenever its scene object becomes active, on unscaled time, and draws it
-/// around a centre in root units. Its chance comes from the random source of looks.
+/// around a centre in root units; a shape that hosts it draws it around the middle of its box.
+/// Its chance comes from the random source of looks.
 /// </summary>
-public sealed class ParticleSystem : SceneComponent
+public sealed class ParticleSystem : SceneComponent, IArt
 {
     private static readonly SKPath Twinkle = MakeTwinkle();
 
@@ -98,6 +100,8 @@ public sealed class ParticleSystem : SceneComponent
             }
         }
     }
+
+    void IArt.Draw(SKCanvas canvas, Vector2 size, Look look) => Draw(canvas, size / 2, look.Alpha);
 
     protected override void OnActivate() => Play();
 

@@ -12,6 +12,9 @@ public static class ScreenFilters
     private static SKSurface? layer;
     private static (int, int, nint) layerKey;
 
+    // Without a graphics card a filter is shaded on a quarter of the pixels and scaled up: a little soft, four times cheaper.
+    private static SKSurface? quarter;
+
     public static IReadOnlyList<ScreenFilter> All => Added;
 
     public static T Add<T>(T filter) where T : ScreenFilter
@@ -39,7 +42,9 @@ public static class ScreenFilters
         for (var i = 0; i < Enabled.Count; i++)
         {
             using var frame = surface.Snapshot();
-            Enabled[i].Draw(i == Enabled.Count - 1 ? canvas : surface.Canvas, frame);
+            var target = i == Enabled.Count - 1 ? canvas : surface.Canvas;
+            if (quarter == null) Enabled[i].Draw(target, frame);
+            else Shade(Enabled[i], frame, target);
         }
         return true;
     }
@@ -51,14 +56,31 @@ public static class ScreenFilters
         if (layer != null && key == layerKey) return layer;
         Release();
         var info = new SKImageInfo(Screen.PixelWidth, Screen.PixelHeight, SKColorType.Rgba8888, SKAlphaType.Premul);
-        layer = (context != null ? SKSurface.Create(context, false, info) : null) ?? SKSurface.Create(info);
+        layer = context != null ? SKSurface.Create(context, false, info) : null;
+        if (layer == null)
+        {
+            layer = SKSurface.Create(info);
+            quarter = SKSurface.Create(new SKImageInfo(Math.Max(1, info.Width / 2), Math.Max(1, info.Height / 2), info.ColorType, info.AlphaType));
+        }
         layerKey = key;
         return layer;
+    }
+
+    private static void Shade(ScreenFilter filter, SKImage frame, SKCanvas target)
+    {
+        var small = quarter!.Canvas;
+        small.Save();
+        small.Scale(0.5f);
+        filter.Draw(small, frame);
+        small.Restore();
+        using var shaded = quarter.Snapshot();
+        target.DrawImage(shaded, new SKRect(0, 0, frame.Width, frame.Height), new SKSamplingOptions(SKFilterMode.Linear), null);
     }
 
     private static void Release()
     {
         layer?.Dispose();
-        layer = null;
+        quarter?.Dispose();
+        layer = quarter = null;
     }
 }

@@ -11,6 +11,7 @@ public class ListView : Panel
     private readonly HashSet<int> selected = [];
     private int count;
     private bool isVirtual;
+    private bool arranging;
     private Vector2 itemSize;
 
     public ListView() => Opaque = true;
@@ -115,7 +116,13 @@ public class ListView : Panel
     protected override void OnSizeChanged(Vector2 old)
     {
         base.OnSizeChanged(old);
-        if (count > 0) Arrange();
+        if (count > 0 && !arranging) Arrange();
+    }
+
+    // An item that changes its size moves the others once, before the frame is drawn.
+    internal override void OnChildResized(Widget child)
+    {
+        if (!arranging && !isVirtual) UiRoot.LayOutLater(this, Arrange);
     }
 
     private void Rebuild()
@@ -203,6 +210,19 @@ public class ListView : Panel
 
     private void Arrange()
     {
+        arranging = true;
+        try
+        {
+            ArrangeNow();
+        }
+        finally
+        {
+            arranging = false;
+        }
+    }
+
+    private void ArrangeNow()
+    {
         if (isVirtual)
         {
             foreach (var (index, item) in shown) item.Position = Place(index);
@@ -216,20 +236,19 @@ public class ListView : Panel
         Invalidate();
     }
 
+    // Where item index lies in a virtual list, whose items all have the size of the first.
     private Vector2 Place(int index)
     {
         if (!isVirtual) return shown.TryGetValue(index, out var item) ? item.Position : Vector2.Zero;
-        var perLine = PerLine(itemSize);
-        var (line, place) = Flow switch
-        {
-            ListFlow.Column => (index, 0),
-            ListFlow.Row => (0, index),
-            _ => (index / perLine, index % perLine),
-        };
         var step = itemSize + new Vector2(ColumnGap, LineGap);
-        return Flow is ListFlow.Row or ListFlow.FlowColumn
-            ? new Vector2(Flow == ListFlow.Row ? place * (itemSize.X + ColumnGap) : line * (itemSize.X + ColumnGap), Flow == ListFlow.Row ? 0 : place * step.Y)
-            : new Vector2(place * step.X, line * step.Y);
+        var perLine = PerLine(itemSize);
+        return Flow switch
+        {
+            ListFlow.Column => new Vector2(0, index * step.Y),
+            ListFlow.Row => new Vector2(index * step.X, 0),
+            ListFlow.FlowColumn => new Vector2(index / perLine * step.X, index % perLine * step.Y),
+            _ => new Vector2(index % perLine * step.X, index / perLine * step.Y),
+        };
     }
 
     private int PerLine(Vector2 item)

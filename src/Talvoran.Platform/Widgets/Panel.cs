@@ -87,6 +87,9 @@ public class Panel : Widget
 
     public Transition? GetTransition(string name) => transitions.Find(transition => transition.Name == name);
 
+    /// <summary>Stops every transition of this component and of the components inside it, leaving their end states.</summary>
+    public void StopTransitions() => Transition.StopAll(this);
+
     public PageSwitch AddPageSwitch(PageSwitch page)
     {
         pages.Add(page);
@@ -127,6 +130,9 @@ public class Panel : Widget
 
     protected virtual void OnChildrenChanged() => ScrollPane?.ContentChanged();
 
+    /// <summary>A child took another size.</summary>
+    internal virtual void OnChildResized(Widget child) => ScrollPane?.ContentChanged();
+
     protected override void OnSizeChanged(Vector2 old)
     {
         var change = Size - old;
@@ -146,11 +152,13 @@ public class Panel : Widget
         ScrollPane?.ContentChanged();
     }
 
+    // Auto-play transitions play while the component is on the stage; they stop where they are when it leaves.
     protected override void OnStageChanged()
     {
-        if (!OnStage) return;
         foreach (var transition in transitions)
-            if (transition.AutoPlay) transition.Play(transition.AutoPlayTimes);
+            if (!transition.AutoPlay) continue;
+            else if (OnStage) transition.Play(transition.AutoPlayTimes);
+            else transition.Stop(setToEnd: false);
     }
 
     private protected override Matrix3x2 ChildShift =>

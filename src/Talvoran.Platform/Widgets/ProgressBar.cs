@@ -11,6 +11,7 @@ public class ProgressBar : Panel
     private double max = 100;
     private double value;
     private float fullWidth = -1;
+    private Widget? bar;
     private Tween? tween;
 
     public double Min { get => min; set => Update(ref min, value); }
@@ -50,7 +51,13 @@ public class ProgressBar : Panel
     protected override void OnChildrenChanged()
     {
         base.OnChildrenChanged();
-        fullWidth = GetChild(BarName)?.Width ?? -1;
+        // The bar's width as made is its full width; a bar already cut keeps the width it had.
+        var now = GetChild(BarName);
+        if (now != bar)
+        {
+            bar = now;
+            fullWidth = now?.Width ?? -1;
+        }
         Show();
     }
 

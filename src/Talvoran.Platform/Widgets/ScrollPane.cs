@@ -130,6 +130,17 @@ public sealed class ScrollPane
         Widget.Invalidate();
     }
 
+    /// <summary>Stops a glide where it is, pulled back inside the content.</summary>
+    public void Halt()
+    {
+        if (!IsMoving) return;
+        velocity = Vector2.Zero;
+        target = null;
+        Moving.Remove(this);
+        Move(Vector2.Clamp(position, Vector2.Zero, Max));
+        ScrollEnded.Call(this);
+    }
+
     internal void OnWheel(float notches)
     {
         var step = Axis.HasFlag(ScrollAxis.Vertical) ? new Vector2(0, -notches * WheelStep) : new Vector2(-notches * WheelStep, 0);
@@ -166,7 +177,8 @@ public sealed class ScrollPane
 
     internal static void AdvanceAll(float seconds)
     {
-        foreach (var pane in Moving.ToArray()) pane.Advance(seconds);
+        for (var i = Moving.Count - 1; i >= 0; i--)
+            if (i < Moving.Count) Moving[i].Advance(seconds);
     }
 
     internal void DrawBar(SKCanvas canvas, Look look)

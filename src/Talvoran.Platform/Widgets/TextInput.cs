@@ -128,6 +128,13 @@ public class TextInput : Panel
         if (editor.Version + editor.Caret * 7919 + editor.Anchor != before) Show();
     }
 
+    // A field that leaves the stage takes no more typing.
+    protected override void OnStageChanged()
+    {
+        base.OnStageChanged();
+        if (!OnStage && Focused) UiRoot.Instance.SetFocus(null);
+    }
+
     protected override void OnSizeChanged(Vector2 old)
     {
         base.OnSizeChanged(old);

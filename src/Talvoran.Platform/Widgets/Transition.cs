@@ -7,6 +7,7 @@ namespace Talvoran.Platform.Widgets;
 public sealed class Transition
 {
     private static readonly List<Transition> Playing = [];
+    private static readonly List<Transition> Stepping = [];
 
     private readonly Panel owner;
     private readonly List<TransitionKey> keys = [];
@@ -121,9 +122,12 @@ public sealed class Transition
             if (transition.owner.IsInside(within)) transition.Stop();
     }
 
+    // A transition that a hook starts has had no time yet and waits for the next frame; one that a hook stops is skipped.
     internal static void AdvanceAll(float seconds)
     {
-        foreach (var transition in Playing.ToArray())
+        Stepping.Clear();
+        Stepping.AddRange(Playing);
+        foreach (var transition in Stepping)
             if (transition.IsPlaying) transition.Advance(seconds * transition.TimeScale);
     }
 
@@ -178,45 +182,50 @@ public sealed class Transition
 
     private void Apply(float at)
     {
+        Span<float> buffer = stackalloc float[4];
         foreach (var track in Tracks)
         {
             var first = track[0];
+            var next = track.Count;
+            for (var i = 0; i < track.Count; i++)
+                if (track[i].Time > at)
+                {
+                    next = i;
+                    break;
+                }
+
             if (first.Property == TweenProperty.Page)
             {
-                var page = track.LastOrDefault(key => key.Time <= at) ?? first;
-                if (owner.GetPageSwitch(first.Target) is { } pages) pages.Selected = (int)page.Values[0];
+                if (owner.GetPageSwitch(first.Target) is { } pages) pages.Selected = (int)track[Math.Max(0, next - 1)].Values[0];
                 continue;
             }
             if (Resolve(first.Target) is not { } widget) continue;
             var start = starts.GetValueOrDefault((first.Target, first.Property));
-            var next = track.FindIndex(key => key.Time > at);
-            float[] values;
-            if (next == 0) values = Fill(first.Values, start);
-            else if (next < 0) values = Fill(track[^1].Values, start);
-            else
-            {
-                var (from, to) = (track[next - 1], track[next]);
-                var t = to.Ease.At((at - from.Time) / (to.Time - from.Time));
-                values = Blend(Fill(from.Values, start), Fill(to.Values, start), first.Property == TweenProperty.Visible ? 0 : t);
-            }
+            var values = buffer;
+            var count = next == 0 ? Fill(first.Values, start, values)
+                : next == track.Count ? Fill(track[^1].Values, start, values)
+                : Blend(track[next - 1], track[next], at, start, values, first.Property == TweenProperty.Visible);
+            values = values[..count];
             TweenValues.Write(widget, first.Property, values);
         }
     }
 
     private Widget? Resolve(string target) => target.Length == 0 ? owner : owner.Find(target);
 
-    private static float[] Fill(float[] values, float[]? start)
+    // Writes a key's values, those left as NaN taken from the start, and returns how many there are.
+    private static int Fill(float[] key, float[]? start, Span<float> into)
     {
-        if (start == null || !values.Any(float.IsNaN)) return values;
-        var filled = new float[values.Length];
-        for (var i = 0; i < values.Length; i++) filled[i] = float.IsNaN(values[i]) && i < start.Length ? start[i] : values[i];
-        return filled;
+        var count = Math.Min(key.Length, into.Length);
+        for (var i = 0; i < count; i++) into[i] = float.IsNaN(key[i]) && start != null && i < start.Length ? start[i] : key[i];
+        return count;
     }
 
-    private static float[] Blend(float[] from, float[] to, float t)
+    private static int Blend(TransitionKey from, TransitionKey to, float at, float[]? start, Span<float> into, bool step)
     {
-        var blended = new float[Math.Min(from.Length, to.Length)];
-        for (var i = 0; i < blended.Length; i++) blended[i] = float.Lerp(from[i], to[i], t);
-        return blended;
+        Span<float> later = stackalloc float[4];
+        var count = Math.Min(Fill(from.Values, start, into), Fill(to.Values, start, later));
+        var t = step ? 0 : to.Ease.At((at - from.Time) / (to.Time - from.Time));
+        for (var i = 0; i < count; i++) into[i] = float.Lerp(into[i], later[i], t);
+        return count;
     }
 }

@@ -15,7 +15,7 @@ internal static class TweenValues
         _ => null,
     };
 
-    public static void Write(Widget widget, TweenProperty property, float[] v)
+    public static void Write(Widget widget, TweenProperty property, ReadOnlySpan<float> v)
     {
         switch (property)
         {

@@ -41,9 +41,10 @@ public sealed class UiPackage
     {
         if (Added.TryGetValue(name, out var known)) return known;
         var folder = Folder(name);
-        if (ResourceStore.Load<TextAsset>($"{folder}/components") is not { } components) return null;
+        var components = ResourceStore.Load<TextAsset>($"{folder}/components")?.Text;
         var index = ResourceStore.Load<TextAsset>($"{folder}/pictures")?.Text;
-        return Add(name, components.Text, index, page => ResourceStore.ReadBytes($"{folder}/page{page}"));
+        if (components == null && index == null) return null;
+        return Add(name, components ?? "{}", index, page => ResourceStore.ReadBytes($"{folder}/page{page}"));
     }
 
     /// <summary>Adds a package from its parts: the components, the picture index and a reader of atlas pages.</summary>
@@ -54,9 +55,9 @@ public sealed class UiPackage
     }
 
     /// <summary>Adds a package whose atlas pages come decoded, as the asset loader gives them.</summary>
-    public static UiPackage Add(string name, string components, string? pictureIndex, Func<int, Texture?> readPage)
+    public static UiPackage AddDecoded(string name, string components, string? pictureIndex, Func<int, Texture?> readPage)
     {
-        var atlas = pictureIndex == null ? Atlas.Empty(name) : new Atlas(name, pictureIndex, readPage);
+        var atlas = pictureIndex == null ? Atlas.Empty(name) : Atlas.FromTextures(name, pictureIndex, readPage);
         return Added[name] = new UiPackage(name, components, atlas);
     }
 
@@ -107,6 +108,9 @@ public sealed class UiPackage
 
     /// <summary>Lets go of the decoded atlas pages; the package stays added.</summary>
     public void UnloadAssets() => Atlas.Unload();
+
+    /// <summary>Decodes the atlas pages now rather than when first drawn.</summary>
+    public void ReloadAssets() => Atlas.LoadAll();
 
     public bool AssetsLoaded => Atlas.Loaded;
 

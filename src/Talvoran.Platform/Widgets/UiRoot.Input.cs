@@ -63,7 +63,7 @@ public sealed partial class UiRoot
         dragging = widget;
         moved = true;
         dragOffset = widget.RootPosition - lastPoint;
-        widget.DragStart.Call(Bubble(widget, lastPoint)[0]);
+        widget.DragStart.Call(At(widget, lastPoint));
     }
 
     internal void StopDrag(Widget widget)
@@ -93,9 +93,17 @@ public sealed partial class UiRoot
         var hit = TouchLocked ? null : HitTest(point);
         Pressed.Call(new PointerEvent(hit ?? this, point, button) { Sender = this });
         CloseOutside(hit);
+        if (Focus != null && (hit == null || !hit.IsInside(Focus))) SetFocus(null);
         if (hit == null) return;
-        if (Focus != null && !hit.IsInside(Focus)) SetFocus(null);
         pressed = hit;
+
+        // A touch on content that still glides stops it, and is no click.
+        for (Widget? at = hit; at != null; at = at.Parent)
+            if (at is Panel { ScrollPane: { IsMoving: true } gliding })
+            {
+                gliding.Halt();
+                moved = true;
+            }
         for (Widget? at = hit; at != null; at = at.Parent) SetPressed(at, true);
         Dispatch(hit, point, static widget => widget.TouchBegin, button);
     }
@@ -110,7 +118,7 @@ public sealed partial class UiRoot
         if (dragging != null)
         {
             Track(dragging, point);
-            dragging.DragMove.Call(Bubble(dragging, point)[0]);
+            dragging.DragMove.Call(At(dragging, point));
             return;
         }
         if (scrolling != null)
@@ -125,14 +133,14 @@ public sealed partial class UiRoot
         {
             if (at.Draggable)
             {
-                var start = Bubble(at, point)[0];
+                var start = At(at, point);
                 at.DragStart.Call(start);
                 if (start.Prevented) return;
                 moved = true;
                 dragging = at;
                 dragOffset = at.RootPosition - pressPoint;
                 Track(at, point);
-                at.DragMove.Call(Bubble(at, point)[0]);
+                at.DragMove.Call(At(at, point));
                 return;
             }
             if (at is Panel { ScrollPane: { TakesPointer: true } pane } && CanScroll(pane, point - pressPoint))
@@ -183,8 +191,7 @@ public sealed partial class UiRoot
     {
         var hit = TouchLocked ? null : HitTest(point);
         if (hit == null) return;
-        var events = Dispatch(hit, point, static widget => widget.Wheel, 0, notches);
-        if (events.Any(e => e.Stopped)) return;
+        if (Dispatch(hit, point, static widget => widget.Wheel, 0, notches).Stopped) return;
         for (Widget? at = hit; at != null; at = at.Parent)
             if (at is Panel { ScrollPane: { TakesPointer: true } pane } && pane.Max != Vector2.Zero)
             {
@@ -208,7 +215,7 @@ public sealed partial class UiRoot
     {
         var widget = dragging!;
         dragging = null;
-        widget.DragEnd.Call(Bubble(widget, point)[0]);
+        widget.DragEnd.Call(At(widget, point));
     }
 
     private void Track(Widget widget, Vector2 point)
@@ -262,10 +269,11 @@ public sealed partial class UiRoot
         || pane.Axis == ScrollAxis.Vertical && MathF.Abs(travel.Y) >= MathF.Abs(travel.X)
         || pane.Axis == ScrollAxis.Horizontal && MathF.Abs(travel.X) >= MathF.Abs(travel.Y);
 
-    private static PointerEvent[] Bubble(Widget target, Vector2 point) => [new PointerEvent(target, point) { Sender = target }];
+    /// <summary>An event for one widget alone, such as the one being dragged.</summary>
+    private static PointerEvent At(Widget target, Vector2 point) => new(target, point) { Sender = target };
 
     // Runs the handlers of the target and then of each ancestor, until one stops the event.
-    private static List<PointerEvent> Dispatch(Widget target, Vector2 point, Func<Widget, UiEvent<PointerEvent>> kind,
+    private static PointerEvent Dispatch(Widget target, Vector2 point, Func<Widget, UiEvent<PointerEvent>> kind,
         int button = 0, float wheel = 0)
     {
         var e = new PointerEvent(target, point, button, wheel);
@@ -274,6 +282,6 @@ public sealed partial class UiRoot
             e.Sender = at;
             kind(at).Call(e);
         }
-        return [e];
+        return e;
     }
 }

@@ -8,7 +8,9 @@ namespace Talvoran.Platform.Widgets;
 /// </summary>
 public sealed partial class UiRoot : Panel
 {
+    private static readonly Dictionary<Widget, Action> PendingLayout = [];
     private static UiRoot? instance;
+    private (int, int) window = (Screen.PixelWidth, Screen.PixelHeight);
 
     private UiRoot()
     {
@@ -19,6 +21,7 @@ public sealed partial class UiRoot : Panel
         RefreshStage();
         InputQueue.Received += OnInput;
         GameLoop.Animate += Animate;
+        GameLoop.Layout += LayOut;
         Screen.Painting += Paint;
     }
 
@@ -30,6 +33,9 @@ public sealed partial class UiRoot : Panel
     /// <summary>Set whenever something on the interface changed since it was last drawn; the host may skip a clean frame.</summary>
     public static bool NeedsRedraw { get; set; } = true;
 
+    /// <summary>Raised when the window changed its size; the root keeps its own, so only letterboxing changed.</summary>
+    public UiEvent<UiRoot> WindowResized { get; } = new();
+
     /// <summary>The layer above the screens that holds the open popups.</summary>
     public Panel Popups { get; }
 
@@ -40,13 +46,36 @@ public sealed partial class UiRoot : Panel
         NeedsRedraw = false;
     }
 
-    /// <summary>The widget that would take a touch at a point of root coordinates.</summary>
-    public Widget? WidgetAt(Vector2 point) => HitTest(point);
+    /// <summary>The widget that would take a touch at a point of root coordinates; none while touches are locked.</summary>
+    public Widget? WidgetAt(Vector2 point) => TouchLocked ? null : HitTest(point);
 
-    private void Paint(SKCanvas canvas) => DrawAll(canvas);
+    /// <summary>Runs a widget's layout once in this frame's layout step, however often it is asked for.</summary>
+    internal static void LayOutLater(Widget widget, Action layout) => PendingLayout[widget] = layout;
+
+    private static void LayOut()
+    {
+        while (PendingLayout.Count > 0)
+        {
+            var (widget, layout) = PendingLayout.First();
+            PendingLayout.Remove(widget);
+            layout();
+        }
+    }
+
+    private void Paint(SKCanvas canvas)
+    {
+        LayOut();
+        DrawAll(canvas);
+    }
 
     private void Animate()
     {
+        if ((Screen.PixelWidth, Screen.PixelHeight) != window)
+        {
+            window = (Screen.PixelWidth, Screen.PixelHeight);
+            Invalidate();
+            WindowResized.Call(this);
+        }
         var seconds = FrameClock.DeltaTime;
         Transition.AdvanceAll(seconds);
         ScrollPane.AdvanceAll(FrameClock.UnscaledDeltaTime);

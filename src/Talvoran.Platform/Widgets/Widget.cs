@@ -151,7 +151,9 @@ public partial class Widget
         }
     }
 
-    public UiRoot? Root => OnStage ? UiRoot.Instance : FindRoot();
+    /// <summary>Where the widget's scene object waits while the widget is off the stage.</summary>
+    public SceneObject? Home { get; set; }
+
 
     public virtual void SetSize(float width, float height)
     {
@@ -161,6 +163,7 @@ public partial class Widget
         size = next;
         Invalidate();
         OnSizeChanged(old);
+        Parent?.OnChildResized(this);
     }
 
     /// <summary>The root's size, at the root's origin.</summary>
@@ -207,19 +210,13 @@ public partial class Widget
         var should = visible && (this is UiRoot || Parent is { OnStage: true });
         if (should == OnStage) return;
         OnStage = should;
+        if (!should && Home != null) sceneObject?.SetParent(Home);
         sceneObject?.SetActive(should);
         OnStageChanged();
         (should ? AddedToStage : RemovedFromStage).Call(this);
         if (this is Panel panel)
             foreach (var child in panel.Children.ToArray())
                 child.RefreshStage();
-    }
-
-    private UiRoot? FindRoot()
-    {
-        var top = this;
-        while (top.Parent != null) top = top.Parent;
-        return top as UiRoot;
     }
 
     internal void Draw(SKCanvas canvas, float parentAlpha, bool parentGray)

@@ -116,4 +116,85 @@ public class ViewStackTests
         Assert.Equal(SortingOrder.Max, label.Parent!.SortingOrder);
         Assert.Equal(new Vector2(1080, 2160), label.Parent.Size);
     });
+
+    /// <summary>A lobby package of two screens, added to the toolkit the way another loader would.</summary>
+    private static void AddLobby() => UiPackage.Add(PkgName.Main,
+        """{"Menu":"<Panel size='1080,2160'/>","Rank":"<Panel size='1080,2160'/>"}""", null, _ => null);
+
+    [Fact]
+    public void A_package_stays_loaded_while_a_screen_of_it_is_shown_or_stacked_and_common_always() => Scenario.Started(_ =>
+    {
+        AddLobby();
+        UIManager.PushView<Screen>(PkgName.Main, ComName.Menu);
+        UIManager.PushView<Screen>(PkgName.Main, ComName.Rank);
+
+        UIManager.CloseView(ComName.Rank);
+        Assert.True(UIManager.IsLoaded(PkgName.Main));
+        UIManager.PopView();
+        Assert.True(UIManager.IsLoaded(PkgName.Main));
+
+        UIManager.PopView();
+        Assert.False(UIManager.IsLoaded(PkgName.Main));
+        Assert.False(UiPackage.Get(PkgName.Main)!.AssetsLoaded);
+        Assert.True(UIManager.IsLoaded(PkgName.Common));
+
+        UIManager.ShowView<Screen>(PkgName.Main, ComName.Rank);
+        Assert.True(UIManager.IsLoaded(PkgName.Main));
+        UIManager.CloseAllView();
+        Assert.True(UIManager.IsLoaded(PkgName.Common));
+    });
+
+    [Fact]
+    public void Tearing_the_interface_down_ends_flights_and_leaves_nothing_shown() => Scenario.Started(player =>
+    {
+        var landed = 0;
+        UIManager.ShowView<Screen>(PkgName.Common, "Popup");
+        Talvoran.Game.UI.Flights.UIAnimation.Get(ComName.FlyIcon).SetEndXY(500, 500).OnComplete(() => landed++).TweenMove(0.5f);
+
+        UIManager.Dispose();
+        player.Seconds(1);
+
+        Assert.Equal(0, landed);
+        Assert.Empty(UIManager.ShowingViews);
+        Assert.Null(UIManager.root);
+        Assert.Null(UIManager.GetView("Popup"));
+        Assert.Equal([UiRoot.Instance.Popups], UiRoot.Instance.Children);
+    });
+
+    [Fact]
+    public void The_item_loader_reads_the_package_folder_and_skips_an_alpha_page_the_catalogue_lacks() => Scenario.Started(_ =>
+    {
+        static EngineObject? Load(string url, AssetKind type) => UIManager.LoadFromResourcesPath(new LoadResourceAdapter { url = url, type = type });
+
+        Assert.IsType<Texture>(Load("UI/Common/page0", AssetKind.Texture));
+        Assert.IsType<Texture>(Load("UI/Common/page0", AssetKind.Texture2D));
+        Assert.Null(Load("UI/Common/page0!a", AssetKind.Texture2D));
+        Assert.IsType<TextAsset>(Load("UI/Common/pictures", AssetKind.TextAsset));
+        Assert.Null(Load("UI/Common/nothing", AssetKind.TextAsset));
+    });
+
+    [Fact]
+    public void Every_press_on_the_stage_reaches_the_touch_hook_in_root_coordinates() => Scenario.Started(player =>
+    {
+        var touches = new List<Vector2>();
+        UIManager.OnTouch(touches.Add);
+
+        player.TapAt(new Vector2(200, 400));
+        UIManager.RemoveTouchUI();
+        player.TapAt(new Vector2(600, 900));
+
+        var touch = Assert.Single(touches);
+        Assert.Equal(200, touch.X, 0);
+        Assert.Equal(400, touch.Y, 0);
+    });
+
+    [Fact]
+    public void A_press_starts_the_touch_effect_where_it_lands() => Scenario.Started(player =>
+    {
+        player.TapAt(new Vector2(700, 1500));
+
+        var effect = Assert.Single(UiRoot.Instance.Children.OfType<Shape>(), shape => shape.Name == Talvoran.Game.UI.Effects.UIHolder.TouchEffect);
+        Assert.Equal(700, effect.Position.X, 0);
+        Assert.Equal(1500, effect.Position.Y, 0);
+    });
 }

@@ -27,6 +27,11 @@ public class ListTests
         list.NumItems = 2;
         Assert.Same(first, list.GetItem(0));
         Assert.Equal(2, list.ChildCount);
+
+        first!.Height = 300;
+        first.Height = 200;
+        player.Frames();
+        Assert.Equal(new Vector2(0, 210), list.GetItem(1)!.Position);
     });
 
     [Fact]
@@ -70,10 +75,17 @@ public class ListTests
         list.NumItems = 30;
         var scroll = list.ScrollPane!;
 
+        var clicked = 0;
+        list.ClickItem.Add(_ => clicked++);
         player.Drag(list.GetItem(3)!, new Vector2(150, 100), steps: 2);
         var released = scroll.PosY;
         player.Frames(2);
         Assert.True(scroll.PosY > released);
+        player.TapAt(new Vector2(150, 200));
+        Assert.False(scroll.IsMoving);
+        Assert.Equal(0, clicked);
+
+        player.Drag(list, new Vector2(150, 20), steps: 2);
         player.Seconds(5);
         Assert.False(scroll.IsMoving);
         Assert.InRange(scroll.PosY, 0, scroll.Max.Y);

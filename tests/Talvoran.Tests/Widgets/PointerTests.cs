@@ -51,8 +51,10 @@ public class PointerTests
         Assert.Equal(new Vector2(340, 880), chip.Position);
     });
 
-    [Fact]
-    public void A_drag_ends_when_the_window_loses_the_pointer() => Scenario.Run(player =>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_drag_ends_when_the_window_loses_the_pointer(bool leaves) => Scenario.Run(player =>
     {
         var chip = Ui.Show(Screen).GetChild("chip")!;
         var ended = 0;
@@ -60,7 +62,8 @@ public class PointerTests
 
         player.Drag(chip, new Vector2(500, 900), release: false);
         Assert.Equal(chip, UiRoot.Instance.Dragging);
-        player.LoseFocus();
+        if (leaves) player.LeaveWindow();
+        else player.LoseFocus();
         Assert.Null(UiRoot.Instance.Dragging);
         Assert.Equal(1, ended);
         player.Release();
@@ -94,6 +97,9 @@ public class PointerTests
 
         screen.GetChild("chip")!.X = 2000;
         Assert.Contains("outside the root", Assert.Throws<InvalidOperationException>(() => player.Tap("chip")).Message);
+
+        UiRoot.Instance.TouchLocked = true;
+        Assert.Contains("nothing takes the touch", Assert.Throws<InvalidOperationException>(() => player.Tap("cover")).Message);
     });
 
     [Fact]

@@ -93,5 +93,9 @@ public class TextTests
         Assert.Equal("●●", password.GetChild<TextBlock>("text")!.Text);
         player.Press(Key.C, KeyModifiers.Control);
         Assert.Equal("r1", Host.ReadClipboard());
+
+        form.Visible = false;
+        Assert.Null(UiRoot.Instance.Focus);
+        Assert.Null(Host.TextInputArea);
     });
 }

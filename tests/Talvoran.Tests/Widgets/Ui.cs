@@ -18,7 +18,7 @@ internal static class Ui
         (UiPackage.Add("Common") == null ? null : UiPackage.Add("Test", JsonSerializer.Serialize(components.ToDictionary(c => c.Name, c => c.Xml)), PictureIndex, _ =>
         {
             PageReads++;
-            return Page;
+            return PageBytes;
         }))!;
 
     /// <summary>Adds the package with one component "Main" and puts a new one on the root.</summary>
@@ -37,12 +37,12 @@ internal static class Ui
     /// <summary>Draws the root on a small raster surface, as the window would.</summary>
     public static void Draw()
     {
-        using var surface = SKSurface.Create(new SKImageInfo(108, 216));
-        Screen.Resize(108, 216);
+        using var surface = SKSurface.Create(new SKImageInfo(Screen.PixelWidth, Screen.PixelHeight));
         Screen.Draw(surface.Canvas);
     }
 
-    private static byte[] Page
+    /// <summary>A white atlas page for <see cref="PictureIndex"/>.</summary>
+    public static byte[] PageBytes
     {
         get
         {

@@ -23,7 +23,12 @@ public static class Synthesizer
         var echoLeft = new float[body + tail];
         var echoRight = new float[body + tail];
 
-        var seed = 1;
+        // Notes render side by side; each has its own seed, so the result does not depend on their order.
+        var notes = score.Tracks.SelectMany(track => track.Notes.Select(note => (track, note))).ToArray();
+        var sounds = new float[notes.Length][];
+        Parallel.For(0, notes.Length, n => sounds[n] = Voice(notes[n].track.Instrument, notes[n].note, score.SecondsPerBeat, n + 1));
+
+        var next = 0;
         foreach (var track in score.Tracks)
         {
             // Equal-power panning keeps a track as loud in the middle as at a side.
@@ -32,7 +37,7 @@ public static class Synthesizer
             foreach (var note in track.Notes)
             {
                 var start = (int)Math.Round(note.Beat * score.SecondsPerBeat * Rate);
-                var sound = Voice(track.Instrument, note, score.SecondsPerBeat, seed++);
+                var sound = sounds[next++];
                 for (var i = 0; i < sound.Length && start + i < left.Length; i++)
                 {
                     left[start + i] += sound[i] * toLeft;
@@ -104,14 +109,9 @@ public static class Synthesizer
             phase += 2 * Math.PI * pitch / Rate;
             second += 2 * Math.PI * pitch * detune / Rate;
 
-            var tone = 0f;
-            for (var k = 0; k < partials.Length && (k + 1) * pitch < HighestPartial; k++)
-            {
-                var value = (float)Math.Sin((k + 1) * phase);
-                if (instrument.Detune > 0) value = 0.5f * (value + (float)Math.Sin((k + 1) * second));
-                tone += amplitudes[k] * value;
-                amplitudes[k] *= fades[k];
-            }
+            var tone = Partials(phase, pitch, amplitudes);
+            if (instrument.Detune > 0) tone = 0.5f * (tone + Partials(second, pitch * detune, amplitudes));
+            for (var k = 0; k < amplitudes.Length; k++) amplitudes[k] *= fades[k];
             var sample = tone * (1 - instrument.Noise) + instrument.Noise * (random.NextSingle() * 2 - 1);
 
             if (lowpass > 0) sample = low += (sample - low) * lowpass;
@@ -122,6 +122,18 @@ public static class Synthesizer
             }
             sound[i] += sample * Envelope(instrument, t, held) * level * instrument.Volume;
         }
+    }
+
+    // sin(k x) from sin((k - 1) x) and sin((k - 2) x): one sine and one cosine a sample, however many partials.
+    private static float Partials(double phase, float pitch, float[] amplitudes)
+    {
+        double twice = 2 * Math.Cos(phase), before = 0, current = Math.Sin(phase), sum = 0;
+        for (var k = 0; k < amplitudes.Length && (k + 1) * pitch < HighestPartial; k++)
+        {
+            sum += amplitudes[k] * current;
+            (before, current) = (current, twice * current - before);
+        }
+        return (float)sum;
     }
 
     private static float Envelope(Instrument instrument, float t, float held)

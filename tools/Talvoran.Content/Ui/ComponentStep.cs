@@ -51,8 +51,8 @@ public sealed class ComponentStep : IContentStep
                 if (owner == package) texts[name] = File.ReadAllText(file);
             context.Write($"{UiPackage.Folder(package)}/components.json", JsonSerializer.Serialize(texts));
         }
-        context.Write(UiPackage.ListPath + ".json",
-            JsonSerializer.Serialize(files.Keys.Select(key => key.Package).Distinct().Order(StringComparer.Ordinal)));
+        var packages = files.Keys.Select(key => key.Package).Concat(catalog.Pictures.Select(picture => picture.Item1));
+        context.Write(UiPackage.ListPath + ".json", JsonSerializer.Serialize(packages.Distinct().Order(StringComparer.Ordinal)));
         context.Write(Theme.ResourcePath + ".xml", themeText);
     }
 

@@ -83,6 +83,13 @@ public sealed partial class Player
         Frames();
     }
 
+    /// <summary>The pointer leaves the window, with whatever it held.</summary>
+    public void LeaveWindow()
+    {
+        Send(new InputEvent(InputKind.PointerLeave, Pixel(pointer)));
+        Frames();
+    }
+
     public void Wheel(string path, float notches) => Wheel(Widget(path), notches);
 
     /// <summary>Turns the wheel over the widget; positive notches scroll towards the top.</summary>

@@ -84,7 +84,7 @@ public sealed class DialogShots : IShotList
                 ((Label)button).Title = key;
                 button.Position = new Vector2(380, at += 200);
                 var badge = UIManager.GetGComponent<Label>(badges, PkgName.Common, ComName.RedPoint);
-                badge.Position = button.Position + new Vector2(button.Width - 34, -14);
+                badge.Position = button.Position + new Vector2(button.Width - 44, -16);
                 view.Add(key, badge);
             }
             view.FreshAll();

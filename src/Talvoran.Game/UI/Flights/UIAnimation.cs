@@ -1,5 +1,6 @@
 using Talvoran.Game.Framework.Binding;
 using Talvoran.Game.Framework.Pools;
+using Talvoran.Game.UI.Effects;
 
 namespace Talvoran.Game.UI.Flights;
 
@@ -111,7 +112,7 @@ public sealed partial class UIAnimation : UIComponent
     {
         base.Dispose();
         Animator = null;
-        if (model != null) Wrap(model, null);
+        if (model != null) UIHolder.SetGGraph(model, null, false, true);
     }
 
     public UIAnimation SetNum(string n) => SetNum(n, Color.White);
@@ -231,17 +232,8 @@ public sealed partial class UIAnimation : UIComponent
         loaded.LocalScale = new Vector3(scale);
         loaded.LocalRotation = new Vector3(0, 180, 0);
         loaded.LocalPosition = defaultPosition;
-        Wrap(placeholder, loaded);
+        UIHolder.SetGGraph(placeholder, loaded, false, true);
         ETManager.AutoBindSceneObject(this, loaded);
         Animator?.SendMessage("Play", IdleState);
-    }
-
-    // The placeholder hosts one pooled object; the one it showed before goes back to its pool.
-    private static void Wrap(Shape placeholder, SceneObject? next)
-    {
-        var old = placeholder.SceneObject;
-        if (old == next) return;
-        placeholder.Host(next);
-        if (old != null) PoolerManager.Set(old, true);
     }
 }

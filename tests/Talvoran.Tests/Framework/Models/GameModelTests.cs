@@ -16,6 +16,7 @@ public class GameModelTests
         GameModel.Init();
 
         Assert.Same(config, GameModel.Get<ConfigModel>());
+        Assert.NotNull(ConfigModel.loadFunc);
         Assert.Throws<KeyNotFoundException>(() => GameModel.Get<UnlistedModel>());
     });
 
@@ -42,10 +43,8 @@ public class GameModelTests
         Talvoran.Game.Framework.Assets.Loader.Init();
         GameModel.Init();
 
-        var loadFunc = (Func<string, string>)typeof(ConfigModel)
-            .GetField("LoadTable", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)!.GetValue(null)!;
-        Assert.Equal("ciphered rows", loadFunc("SysGem"));
-        Assert.Throws<InvalidOperationException>(() => loadFunc("SysNone"));
+        Assert.Equal("ciphered rows", ConfigModel.loadFunc!("SysGem"));
+        Assert.Throws<InvalidOperationException>(() => ConfigModel.loadFunc("SysNone"));
     });
 
     [Fact]

@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Talvoran.Game.UI.Effects;
 using Talvoran.Platform.Effects;
 
@@ -60,15 +61,24 @@ public class CameraEffectMangerTests
     });
 
     [Fact]
-    public void A_twist_turns_a_quarter_either_way_and_ends_at_rest_with_its_filter_off() => Scenario.Run(player =>
+    public void A_twist_turns_the_picture_a_quarter_either_way_and_leaves_it_as_it_was() => Scenario.Run(player =>
     {
         var twist = Filter<TwistFilter>();
+        Screen.Painting += canvas =>
+        {
+            using var paint = new SKPaint { Color = SKColors.White };
+            for (var x = 0; x < 1080; x += 90) canvas.DrawRect(x, 0, 30, 2160, paint);
+        };
+        var before = Picture();
+
         CameraEffectManger.PlayTwist();
         Assert.Equal((true, 0f, 1.5f), (twist.Enabled, twist.Distortion, twist.Size));
         player.Seconds(1);
         Assert.Equal(1.57f, Math.Abs(twist.Distortion), 2);
+        Assert.NotEqual(before, Picture());
         player.Seconds(0.55);
         Assert.Equal((false, 0f), (twist.Enabled, twist.Distortion));
+        Assert.Equal(before, Picture());
     });
 
     [Fact]
@@ -85,6 +95,15 @@ public class CameraEffectMangerTests
             player.Seconds(0.5);
             Assert.Equal(0, twist.Distortion);
         });
+
+    private static byte[] Picture()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(Screen.PixelWidth, Screen.PixelHeight));
+        Screen.Draw(surface.Canvas);
+        using var image = surface.Snapshot();
+        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
+        return data.ToArray();
+    }
 
     private static T Filter<T>() where T : ScreenFilter
     {
