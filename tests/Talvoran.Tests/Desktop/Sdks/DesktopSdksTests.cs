@@ -90,7 +90,7 @@ public class DesktopSdksTests
             player.Frames();
             // The SDK answers on a thread of its own, in real time.
             SpinWait.SpinUntil(() => DORRSDK.isOk, TimeSpan.FromSeconds(5));
-            return DORRSDK.userId == "dorr" + Host.DeviceId;
+            return DORRSDK.userId == FcmSdkClass.UserOf(Host.DeviceId);
         }, new BootSettings { Channel = "Dorrinkai" }));
 
     [Fact]
