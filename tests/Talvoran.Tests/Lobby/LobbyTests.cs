@@ -50,7 +50,7 @@ public class LobbyTests
     }
 
     [Fact]
-    public void Starting_a_battle_leaves_no_lobby_view_and_takes_the_servers_fight_time()
+    public void Starting_a_battle_leaves_no_lobby_view_opens_the_battle_and_takes_the_servers_fight_time()
     {
         using var server = new TempFolder();
         Assert.True(LobbyRun.FromLogin(server.Path, player =>
@@ -58,8 +58,9 @@ public class LobbyTests
             EnterAsGuest(player);
             player.Tap("gameBtn");
             player.Until(() => !UIManager.IsShowing(MenuView.Component), 10);
-            return UIManager.GetTopView() == null && FightData.fighttime == GameModel.Get<RoleModel>().main.fighttime
-                && FightData.fighttime != 0;
+            return UIManager.GetTopView() == null && !UIManager.IsShowing(MainView.Component)
+                && UIManager.IsShowing(Game.Battle.Screen.FightView.ComName)
+                && FightData.fighttime == GameModel.Get<RoleModel>().main.fighttime && FightData.fighttime != 0;
         }));
     }
 

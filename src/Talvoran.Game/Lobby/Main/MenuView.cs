@@ -1,4 +1,5 @@
 using Talvoran.Game.Battle.Rules;
+using Talvoran.Game.Battle.Screen;
 using Talvoran.Game.Framework.Time;
 using Talvoran.Game.Net.Endpoints;
 using Talvoran.Game.Net.Models;
@@ -104,7 +105,7 @@ public sealed class MenuView : UIComponent
         FightData.fighttime = roleModel.main.fighttime;
         PopAllView();
         CloseAllView();
-        PopTip();
+        FightView.ShowView();
     }
 
     /// <summary>The badges' controller lives on the shell's diamond button, so it listens while the shell shows.</summary>
