@@ -87,4 +87,24 @@ public class LobbyTests
     }
 
     private static string? BaseControllerToken() => Game.Net.Pipeline.BaseController.accessToken;
+
+    [Fact]
+    public void The_account_info_shows_the_ids_and_version_and_copies_them()
+    {
+        using var server = new TempFolder();
+        var (text, copied, tips) = LobbyRun.FromLogin(server.Path, player =>
+        {
+            player.Tap("okGButton");
+            player.Tap("pontiqQuikLogin");
+            player.Until(() => LobbyRun.InLobby, 10);
+            var tips = LobbyRun.HearTips();
+            Game.Lobby.Channels.MiravelInfoView.ShowView();
+            player.Frames(2);
+            player.Tap("copyBtn");
+            return (player.Widget<TextBlock>("tipText").Text, Host.ReadClipboard(), tips);
+        }, "Pontiq");
+        Assert.Matches(@"^游戏ID:\d+\nDeviceID:[0-9a-f]{32}\nVersion:1\.0\.3$", text);
+        Assert.Equal(text, copied);
+        Assert.Equal([Game.Lobby.Channels.MiravelInfoView.Copied], tips);
+    }
 }
