@@ -48,12 +48,12 @@ public sealed class MenuGameInfoItem : UIComponent
     /// <summary>A record that is missing or does not read opens nothing and says so.</summary>
     private void Open()
     {
-        if (roleModel.LoadFightRecord(info.id) is not { } record)
+        if (roleModel.LoadFightRecord(info.id) == null)
         {
             PopTip(StringExtension.Red(Unreadable));
             return;
         }
-        _ = record;
+        // The viewer of recorded battles is not in the game yet.
         PopTip();
     }
 }
