@@ -21,10 +21,10 @@ public class LobbyTests
     }
 
     [Fact]
-    public void The_history_shows_the_newest_battle_first_and_a_lost_record_opens_nothing_with_a_red_tip()
+    public void The_history_shows_the_newest_battle_first_opens_a_record_and_a_lost_one_only_gives_a_red_tip()
     {
         using var server = new TempFolder();
-        var (rows, tips) = LobbyRun.FromLogin(server.Path, player =>
+        var (rows, tips, viewer) = LobbyRun.FromLogin(server.Path, player =>
         {
             EnterAsGuest(player);
             Assert.Equal(0, player.Widget<Panel>("Menu").GetPageSwitch("viewCtr")!.Selected);
@@ -43,10 +43,14 @@ public class LobbyTests
             var tips = LobbyRun.HearTips();
             role.DeleteGameData(role.gameInfos[^1].id);
             player.Tap(list.GetItem(0)!);
-            return (rows, tips);
+            var openedLost = UIManager.IsShowing(ComName.FightRank);
+            player.Tap(list.GetItem(1)!);
+            player.Frames(2);
+            return (rows, tips, (openedLost, UIManager.IsShowing(ComName.FightRank)));
         });
         Assert.Equal(["10-3", "2-2", "1-1"], rows);
         Assert.Equal([StringExtension.Red(MenuGameInfoItem.Unreadable)], tips);
+        Assert.Equal((false, true), viewer);
     }
 
     [Fact]

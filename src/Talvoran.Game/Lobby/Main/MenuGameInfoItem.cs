@@ -1,3 +1,4 @@
+using Talvoran.Game.Battle.Dialogs;
 using Talvoran.Game.Framework.Text;
 using Talvoran.Game.Framework.Time;
 using Talvoran.Game.Net.Models;
@@ -48,12 +49,11 @@ public sealed class MenuGameInfoItem : UIComponent
     /// <summary>A record that is missing or does not read opens nothing and says so.</summary>
     private void Open()
     {
-        if (roleModel.LoadFightRecord(info.id) == null)
+        if (roleModel.LoadFightRecord(info.id) is not { } record)
         {
             PopTip(StringExtension.Red(Unreadable));
             return;
         }
-        // The viewer of recorded battles is not in the game yet.
-        PopTip();
+        FightRankView.ShowView(record, roleModel.main.GetName(), roleModel.GetPlayerId() ?? "");
     }
 }
