@@ -111,4 +111,33 @@ public class LobbyTests
         Assert.Equal(text, copied);
         Assert.Equal([Game.Lobby.Channels.MiravelInfoView.Copied], tips);
     }
+
+    [Fact]
+    public void Banners_come_every_35_seconds_of_shown_lobby_and_the_count_carries_over_hiding()
+    {
+        using var server = new TempFolder();
+        var seen = LobbyRun.FromLogin(server.Path, player =>
+        {
+            EnterAsGuest(player);
+            GameModel.Get<RoleModel>().main.endtime_banner = 0;
+            bool Banner() => UiRoot.Instance.Children.Any(child => child.Name == "Banner");
+            var seen = new List<bool>();
+            player.Seconds(4.8);
+            seen.Add(Banner());
+            player.Seconds(0.4);
+            seen.Add(Banner());
+
+            player.Seconds(20);
+            UIManager.CloseView(MainView.Component);
+            seen.Add(Banner());
+            player.Seconds(100);
+            MainView.ShowView();
+            player.Seconds(14.6);
+            seen.Add(Banner());
+            player.Seconds(0.6);
+            seen.Add(Banner());
+            return seen;
+        });
+        Assert.Equal([false, true, false, false, true], seen);
+    }
 }
