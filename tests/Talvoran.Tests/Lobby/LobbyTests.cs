@@ -140,4 +140,28 @@ public class LobbyTests
         });
         Assert.Equal([false, true, false, false, true], seen);
     }
+
+    [Fact]
+    public void Arriving_diamonds_and_tickets_fly_to_their_buttons_at_most_ten_at_a_time()
+    {
+        using var server = new TempFolder();
+        var flights = LobbyRun.FromLogin(server.Path, player =>
+        {
+            EnterAsGuest(player);
+            var counts = new List<int>();
+            foreach (var (sysId, num) in new[]
+            {
+                (Game.Config.Lobby.SysResourceController.GetDiaSysId(), 3), (Game.Config.Lobby.SysResourceController.GetAdFreeSysId(), 25),
+                (Game.Config.Lobby.SysResourceController.GetDiaSysId(), -4),
+            })
+            {
+                var before = Game.UI.Flights.UIAnimation.usingAnimations.Count;
+                Game.Framework.Events.EventCenter.Broadcast(Game.Framework.Events.GameEvent.itemChange, sysId, num);
+                counts.Add(Game.UI.Flights.UIAnimation.usingAnimations.Count - before);
+                player.Seconds(3);
+            }
+            return counts;
+        });
+        Assert.Equal([3, 10, 0], flights);
+    }
 }
