@@ -44,7 +44,7 @@ public class FightRankViewTests
         var tips = new List<string>();
         UIManager.OnPopTip(tips.Add);
         var record = JsonMapper.ToObject<RoleFightEndData>(
-            """{"number":14,"runes":[1,999],"batterys":[{"sysId":77,"star":3},{"sysId":1,"star":12},{"sysId":2,"star":2,"gems":[5,4040,0],"fetter":[1,88]}],"fetters":[{"id":1,"num":2},{"id":66,"num":9}]}""")!;
+            """{"number":14,"runes":[1,999],"batterys":[{"sysId":77,"star":3},{"sysId":1,"star":12},{"sysId":2,"star":2,"gems":[5,4040,0],"fetter":[1,88]}],"fetters":[{"id":1,"num":2},{"id":66,"num":9}],"bosses":[{"sysId":3,"skills":[1,404]},{"sysId":9999}]}""")!;
 
         var view = FightRankView.ShowView(record, "远方的玩家", "200002");
         player.Seconds(0.5);
@@ -53,7 +53,7 @@ public class FightRankViewTests
         var turret = Assert.Single(view.batteries);
         Assert.Equal([5, 0, 0], turret.gems);
         Assert.Equal([1], turret.fetter);
-        Assert.True(view.bossTip!.Visible);
+        Assert.Equal([1], Assert.Single(view.bosses).skills);
         Assert.Contains(tips, tip => tip.Contains(FightRankView.Unreadable));
     });
 
