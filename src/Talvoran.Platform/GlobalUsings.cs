@@ -2,6 +2,7 @@ global using System.Numerics;
 global using Talvoran.Platform.Assets;
 global using Talvoran.Platform.Audio;
 global using Talvoran.Platform.Drawing;
+global using Talvoran.Platform.Http;
 global using Talvoran.Platform.Input;
 global using Talvoran.Platform.Json;
 global using Talvoran.Platform.Scene;

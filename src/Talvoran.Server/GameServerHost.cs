@@ -64,10 +64,14 @@ public sealed class GameServerHost : IAsyncDisposable
     {
         if (stopped) return;
         stopped = true;
-        // The host may call from a thread whose context runs only between frames: nothing here waits for it.
-        await app.StopAsync().ConfigureAwait(false);
-        await app.DisposeAsync().ConfigureAwait(false);
-        database.Close();
+        // The host may call, and even block, from a thread whose context runs only between frames; the shutdown's own
+        // callbacks would wait for that thread, so the whole of it runs on the pool.
+        await Task.Run(async () =>
+        {
+            await app.StopAsync().ConfigureAwait(false);
+            await app.DisposeAsync().ConfigureAwait(false);
+            database.Close();
+        }).ConfigureAwait(false);
     }
 
     public async ValueTask DisposeAsync() => await StopAsync().ConfigureAwait(false);

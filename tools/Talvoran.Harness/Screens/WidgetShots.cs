@@ -91,7 +91,7 @@ public sealed class WidgetShots : IShotList
     private static Panel Open(Player player, string xml)
     {
         player.AddAllPackages();
-        UiPackage.Add("Gallery", JsonSerializer.Serialize(new Dictionary<string, string> { ["Screen"] = xml }), null, _ => null);
+        UiPackage.Add("Gallery", JsonSerializer.Serialize(new Dictionary<string, string> { ["Screen"] = xml }), null, (Func<int, byte[]?>)(_ => null));
         var screen = UiRoot.Instance.AddChild(UiPackage.CreateObject("Gallery", "Screen"));
         player.Frames();
         return screen;

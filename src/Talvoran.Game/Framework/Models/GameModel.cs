@@ -1,4 +1,5 @@
 using System.Reflection;
+using Talvoran.Game.Net.Models;
 
 namespace Talvoran.Game.Framework.Models;
 
@@ -17,7 +18,11 @@ public static partial class GameModel
         {
             dict = [];
             // The order is the order in which the models hear one event.
+            Add<UserModel>();
             Add<ConfigModel>();
+            Add<RoleModel>();
+            Add<EmailModel>();
+            Add<RedPointModel>();
         }
         foreach (var model in dict.Values.ToList()) model.Init();
     }

@@ -2,6 +2,8 @@ using Talvoran.Game.Framework.Assets;
 using Talvoran.Game.Framework.Binding;
 using Talvoran.Game.Framework.Models;
 using Talvoran.Game.Framework.Pools;
+using Talvoran.Game.Framework.Time;
+using Talvoran.Game.Net.Pipeline;
 using Talvoran.Game.UI;
 using Talvoran.Game.UI.Audio;
 using Talvoran.Game.UI.Dialogs;
@@ -30,7 +32,13 @@ public static class AppHotfix
         UIManager.touchCallback = UIHolder.OnTouch;
         ETManager.Init();
         GameModel.Init();
-        // The request pipeline takes its four hooks here: server time, message, loading view open and close.
+        BaseController.timestampCb = TimeExtenstion.SetTimeOffset;
+        BaseController.msgCb = message =>
+        {
+            if (!string.IsNullOrEmpty(message)) UIManager.PopTip(message);
+        };
+        BaseController.openCb = LoadingView.ShowView;
+        BaseController.closeCb = LoadingView.HideView;
         Init();
     }
 

@@ -1,0 +1,9 @@
+namespace Talvoran.Game.Net.Endpoints;
+
+public enum LuckType
+{
+    Luck1 = 1,
+    Luck2 = 2,
+    Luck11 = 3,
+    Luck12 = 4,
+}

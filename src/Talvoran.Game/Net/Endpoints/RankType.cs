@@ -1,0 +1,6 @@
+namespace Talvoran.Game.Net.Endpoints;
+
+public enum RankType
+{
+    Power = 1,
+}

@@ -1,0 +1,76 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Talvoran.Platform.Storage;
+
+/// <summary>
+/// Seals short secrets with a key that is made on first use and kept in a file only this user can read.
+/// A sealed text starts with <see cref="Mark"/>; anything else is not sealed.
+/// </summary>
+public static class KeyStore
+{
+    public const string FileName = "device.key";
+    public const string Mark = "sealed:";
+
+    private const int KeySize = 32;
+    private const int NonceSize = 12;
+    private const int TagSize = 16;
+
+    private static byte[]? key;
+    private static string? keyFolder;
+
+    public static string Seal(string secret)
+    {
+        var plain = Encoding.UTF8.GetBytes(secret);
+        var packed = new byte[NonceSize + TagSize + plain.Length];
+        var nonce = packed.AsSpan(0, NonceSize);
+        RandomNumberGenerator.Fill(nonce);
+        using var cipher = new AesGcm(Key(), TagSize);
+        cipher.Encrypt(nonce, plain, packed.AsSpan(NonceSize + TagSize), packed.AsSpan(NonceSize, TagSize));
+        return Mark + Convert.ToBase64String(packed);
+    }
+
+    /// <summary>The secret of a sealed text; null when the text is not sealed, or not with this machine's key.</summary>
+    public static string? Unseal(string? text)
+    {
+        if (text == null || !text.StartsWith(Mark, StringComparison.Ordinal)) return null;
+        try
+        {
+            var packed = Convert.FromBase64String(text[Mark.Length..]);
+            if (packed.Length < NonceSize + TagSize) return null;
+            var plain = new byte[packed.Length - NonceSize - TagSize];
+            using var cipher = new AesGcm(Key(), TagSize);
+            cipher.Decrypt(packed.AsSpan(0, NonceSize), packed.AsSpan(NonceSize + TagSize), packed.AsSpan(NonceSize, TagSize), plain);
+            return Encoding.UTF8.GetString(plain);
+        }
+        catch (Exception error) when (error is FormatException or CryptographicException)
+        {
+            return null;
+        }
+    }
+
+    private static byte[] Key()
+    {
+        if (key != null && keyFolder == Host.DataFolder) return key;
+        var path = Path.Combine(Host.DataFolder, FileName);
+        if (File.Exists(path) && File.ReadAllBytes(path) is { Length: KeySize } stored) key = stored;
+        else key = Create(path);
+        keyFolder = Host.DataFolder;
+        return key;
+    }
+
+    private static byte[] Create(string path)
+    {
+        var made = RandomNumberGenerator.GetBytes(KeySize);
+        var temporary = path + ".new";
+        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
+        if (!OperatingSystem.IsWindows()) options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        using (var file = new FileStream(temporary, options))
+        {
+            file.Write(made);
+            file.Flush(flushToDisk: true);
+        }
+        File.Move(temporary, path, overwrite: true);
+        return made;
+    }
+}
