@@ -19,6 +19,9 @@ public static class Host
     public static string? Failure { get; private set; }
 
     public static bool KeepScreenAwake { get; set; }
+
+    /// <summary>This device's own stable id, as the host keeps it; empty where it keeps none.</summary>
+    public static string DeviceId { get; set; } = "";
     public static int QualityLevel { get; set; } = 1;
 
     public static Func<string> ReadClipboard { get; set; } = () => clipboard;

@@ -62,6 +62,7 @@ internal static class ServerApp
         FightCalls.Map(app);
         MailCalls.Map(app);
         RankCalls.Map(app);
+        PrivacyPage.Map(app);
         app.MapFallback(http => Failure(http, StatusCodes.Status404NotFound, clock));
         return (app, database);
     }

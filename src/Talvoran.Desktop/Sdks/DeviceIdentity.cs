@@ -1,0 +1,19 @@
+using System.Security.Cryptography;
+
+namespace Talvoran.Desktop.Sdks;
+
+/// <summary>A random id made once for this data folder and kept in it, so that the same player gets the same account.</summary>
+internal static class DeviceIdentity
+{
+    public const string FileName = "device-id";
+
+    public static string LoadOrCreate(string dataFolder)
+    {
+        var file = Path.Combine(dataFolder, FileName);
+        if (File.Exists(file) && File.ReadAllText(file).Trim() is { Length: 32 } kept && kept.All(char.IsAsciiHexDigitLower))
+            return kept;
+        var made = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
+        File.WriteAllText(file, made);
+        return made;
+    }
+}

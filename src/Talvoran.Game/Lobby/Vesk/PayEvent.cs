@@ -1,0 +1,7 @@
+namespace Talvoran.Game.Lobby.Vesk;
+
+public enum PayEvent
+{
+    PaySucc = 0,
+    PayFail = 1,
+}
