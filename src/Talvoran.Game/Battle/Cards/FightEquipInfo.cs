@@ -1,0 +1,50 @@
+using Talvoran.Game.Config.Goods;
+
+namespace Talvoran.Game.Battle.Cards;
+
+/// <summary>The card of an equipment: its picture, name and effect, and the two gems it is made of.</summary>
+public sealed class FightEquipInfo : InfoCard<FightEquipInfo>
+{
+    public PageSwitch? viewCtr;
+    public Slot? icon;
+    public Slot? icon1;
+    public Slot? icon2;
+    public TextBlock? nameText;
+    public TextBlock? descText;
+    public int gemId;
+    public List<int>? gems;
+
+    public static FightEquipInfo ShowView(Widget target, int gemId, List<int>? gems, PopupDirection direction, float offX, int page)
+    {
+        var card = Get(CardName.EquipInfo);
+        card.SetInfo(gemId, gems).SetCtrIndex(page).Fresh();
+        card.Open(target, direction, new Vector2(offX, 0));
+        return card;
+    }
+
+    public static void HideView() => classView?.Hide();
+
+    public FightEquipInfo SetInfo(int id, List<int>? held)
+    {
+        gemId = id;
+        gems = held;
+        return this;
+    }
+
+    public FightEquipInfo SetCtrIndex(int page)
+    {
+        if (viewCtr != null) viewCtr.Selected = page;
+        return this;
+    }
+
+    public void Fresh()
+    {
+        var good = SysGemController.GetBySysId(gemId);
+        if (nameText != null) nameText.Text = good?.name ?? "";
+        if (descText != null) descText.Text = good?.desc ?? "";
+        if (icon != null) icon.Url = CardName.Common(good?.icon);
+        var parts = good?.composition ?? [];
+        if (icon1 != null) icon1.Url = parts.Count > 0 ? CardName.Common(SysGemController.GetBySysId(parts[0])?.icon) : "";
+        if (icon2 != null) icon2.Url = parts.Count > 1 ? CardName.Common(SysGemController.GetBySysId(parts[1])?.icon) : "";
+    }
+}
