@@ -2,10 +2,9 @@ using System.Globalization;
 using Talvoran.Game.Battle.Rules;
 using Talvoran.Game.Framework.Startup;
 using Talvoran.Game.Framework.Text;
+using Talvoran.Game.UI;
 using Talvoran.Game.UI.Audio;
 using Talvoran.Game.UI.Dialogs;
-
-using Talvoran.Game.UI;
 
 namespace Talvoran.Game.Battle.Dialogs;
 

@@ -1,8 +1,7 @@
 using Talvoran.Game.Battle.Rules;
 using Talvoran.Game.Framework.Text;
-using Talvoran.Game.UI.Dialogs;
-
 using Talvoran.Game.UI;
+using Talvoran.Game.UI.Dialogs;
 
 namespace Talvoran.Game.Battle.Dialogs;
 

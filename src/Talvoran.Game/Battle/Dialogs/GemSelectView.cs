@@ -1,8 +1,7 @@
-using Talvoran.Game.Battle.Rules;
 using Talvoran.Game.Battle.Cards;
+using Talvoran.Game.Battle.Rules;
 using Talvoran.Game.Config.Goods;
 using Talvoran.Game.Framework.Text;
-
 using Talvoran.Game.UI;
 
 namespace Talvoran.Game.Battle.Dialogs;
