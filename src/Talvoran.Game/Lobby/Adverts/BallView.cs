@@ -1,6 +1,7 @@
 using Talvoran.Game.Config.Lobby;
 using Talvoran.Game.Framework.Models;
 using Talvoran.Game.Framework.Time;
+using Talvoran.Game.Lobby.Screens;
 using Talvoran.Game.Net.Endpoints;
 using Talvoran.Game.Net.Models;
 using Talvoran.Game.UI;
@@ -10,7 +11,7 @@ using Talvoran.Game.UI.Badges;
 namespace Talvoran.Game.Lobby.Adverts;
 
 /// <summary>The lobby's watch-advert reward: diamonds for a video, then a cool-down shown as a clock.</summary>
-public sealed class BallView : UIComponent
+public sealed class BallView : LobbyScreen
 {
     public const int ClaimablePage = 0;
     public const int CoolingPage = 1;

@@ -1,6 +1,7 @@
 using Talvoran.Game.Framework.Models;
 using Talvoran.Game.Framework.Startup;
 using Talvoran.Game.Framework.Text;
+using Talvoran.Game.Lobby.Screens;
 using Talvoran.Game.Net.Endpoints;
 using Talvoran.Game.Net.Models;
 using Talvoran.Game.Net.Pipeline;
@@ -14,7 +15,7 @@ namespace Talvoran.Game.Lobby.Adverts;
 /// The compensation dialog for a video whose ticket did not arrive: it checks again for a while, then offers one of
 /// the day's compensations.
 /// </summary>
-public sealed class MakeUpView : UIComponent
+public sealed class MakeUpView : LobbyScreen
 {
     public const int FirstPage = 0;
     public const int CheckingPage = 1;

@@ -3,6 +3,7 @@ using Talvoran.Game.Framework.Models;
 using Talvoran.Game.Framework.Text;
 using Talvoran.Game.Framework.Time;
 using Talvoran.Game.Lobby.Adverts;
+using Talvoran.Game.Lobby.Screens;
 using Talvoran.Game.Net.Endpoints;
 using Talvoran.Game.Net.Models;
 using Talvoran.Game.UI;
@@ -16,7 +17,7 @@ namespace Talvoran.Game.Lobby.CheckIn;
 /// The daily check-in: today's reward by weekday, plain or doubled through a video. The server decides what is
 /// granted and when the next claim is due; the page follows its time every frame.
 /// </summary>
-public sealed class WeekSignInView : UIComponent
+public sealed class WeekSignInView : LobbyScreen
 {
     public const int ClaimablePage = 0;
     public const int ClaimedPage = 1;

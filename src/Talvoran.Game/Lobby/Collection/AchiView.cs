@@ -1,6 +1,7 @@
 using System.Globalization;
 using Talvoran.Game.Config.Runes;
 using Talvoran.Game.Framework.Models;
+using Talvoran.Game.Lobby.Screens;
 using Talvoran.Game.Net.Models;
 using Talvoran.Game.UI;
 
@@ -10,7 +11,7 @@ namespace Talvoran.Game.Lobby.Collection;
 /// The player's records and collections in six tabs: the record, then turrets by star, goods, fetters, runes and
 /// bosses, each with the share collected. Collected entries open the battle's cards; the rest stay dim.
 /// </summary>
-public sealed partial class AchiView : UIComponent
+public sealed partial class AchiView : LobbyScreen
 {
     public const int NumberTab = 0;
     public const int BatteryTab = 1;
@@ -41,6 +42,13 @@ public sealed partial class AchiView : UIComponent
     public ListView? bossList;
     public List<SysRune> runes = [];
     public RoleModel roleModel = null!;
+    public Panel? record;
+
+    public override void SetView(Panel view)
+    {
+        base.SetView(view);
+        if (record != null) AutoBindGObject(this, record);
+    }
 
     public static AchiView ShowView() => UIManager.PushView<AchiView>(PkgName.Main, ComName.Achi);
 

@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Talvoran.Game.Framework.Collections;
 using Talvoran.Game.Framework.Events;
 using Talvoran.Game.Framework.Models;
+using Talvoran.Game.Lobby.Screens;
 using Talvoran.Game.Net.Endpoints;
 using Talvoran.Game.Net.Models;
 using Talvoran.Game.Net.Transport;
@@ -14,7 +15,7 @@ namespace Talvoran.Game.Lobby.Mail;
 /// The mailbox: every mail with its text and items, claimed one by one or all at once, and claimed mails deleted.
 /// It reloads from the server when it opens and redraws on every mail change.
 /// </summary>
-public sealed class EmailView : UIComponent
+public sealed class EmailView : LobbyScreen
 {
     public const int EmptyPage = 0;
     public const int ListPage = 1;

@@ -1,5 +1,6 @@
 using Talvoran.Game.Config.Lobby;
 using Talvoran.Game.Framework.Models;
+using Talvoran.Game.Lobby.Screens;
 using Talvoran.Game.Net.Endpoints;
 using Talvoran.Game.Net.Models;
 using Talvoran.Game.UI;
@@ -8,7 +9,7 @@ using Talvoran.Game.UI.Audio;
 namespace Talvoran.Game.Lobby.Notices;
 
 /// <summary>The notices, newest first, with a badge on each whose reward is still open, and a claim of them all.</summary>
-public sealed class NoticeListView : UIComponent
+public sealed class NoticeListView : LobbyScreen
 {
     public const string NothingTip = "暂无可领取的公告奖励";
 

@@ -1,6 +1,7 @@
 using Talvoran.Game.Config.Lobby;
 using Talvoran.Game.Framework.Models;
 using Talvoran.Game.Framework.Text;
+using Talvoran.Game.Lobby.Screens;
 using Talvoran.Game.Net.Endpoints;
 using Talvoran.Game.Net.Models;
 using Talvoran.Game.UI;
@@ -10,7 +11,7 @@ using Talvoran.Game.UI.Badges;
 namespace Talvoran.Game.Lobby.Notices;
 
 /// <summary>One notice's page: its text, which scrolls, its reward cells and a claim button while the reward is open.</summary>
-public sealed class NoticeView : UIComponent
+public sealed class NoticeView : LobbyScreen
 {
     public const string NothingTip = "无奖励可领取";
 

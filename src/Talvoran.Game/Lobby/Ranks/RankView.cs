@@ -3,6 +3,7 @@ using System.Text.Json.Nodes;
 using Talvoran.Game.Config.Lobby;
 using Talvoran.Game.Framework.Events;
 using Talvoran.Game.Framework.Models;
+using Talvoran.Game.Lobby.Screens;
 using Talvoran.Game.Net.Endpoints;
 using Talvoran.Game.Net.Models;
 using Talvoran.Game.UI;
@@ -13,7 +14,7 @@ namespace Talvoran.Game.Lobby.Ranks;
 /// The leaderboard: the best players by stage and time, the player's own place, an entrance per row once per
 /// showing, and any listed player's best run in the viewer.
 /// </summary>
-public sealed class RankView : UIComponent
+public sealed class RankView : LobbyScreen
 {
     public const int Unranked = 501;
     public const int LastScrollable = 500;

@@ -2,6 +2,7 @@ using System.Globalization;
 using Talvoran.Game.Config.Lobby;
 using Talvoran.Game.Framework.Models;
 using Talvoran.Game.Framework.Text;
+using Talvoran.Game.Lobby.Screens;
 using Talvoran.Game.Net.Endpoints;
 using Talvoran.Game.Net.Models;
 using Talvoran.Game.UI;
@@ -9,7 +10,7 @@ using Talvoran.Game.UI;
 namespace Talvoran.Game.Lobby.Settings;
 
 /// <summary>The rename screen: free while the role has no name, then for the configured price.</summary>
-public sealed class ChangeNameView : UIComponent
+public sealed class ChangeNameView : LobbyScreen
 {
     public const int FreePage = 0;
     public const int PaidPage = 1;

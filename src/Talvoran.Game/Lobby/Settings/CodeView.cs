@@ -1,3 +1,4 @@
+using Talvoran.Game.Lobby.Screens;
 using Talvoran.Game.Net.Endpoints;
 using Talvoran.Game.UI;
 using Talvoran.Game.UI.Audio;
@@ -5,7 +6,7 @@ using Talvoran.Game.UI.Audio;
 namespace Talvoran.Game.Lobby.Settings;
 
 /// <summary>The gift-code screen; what a code gives arrives with the server's changes and flies in over the shell.</summary>
-public sealed class CodeView : UIComponent
+public sealed class CodeView : LobbyScreen
 {
     public const string EmptyTip = "请输入礼包码";
 
