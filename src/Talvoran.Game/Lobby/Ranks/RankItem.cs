@@ -42,6 +42,10 @@ public sealed class RankItem : UIComponent
     public static string StageText(int number) =>
         string.Format(CultureInfo.InvariantCulture, "{0}-{1}", (number + 2) / 3, number % 3 == 0 ? 3 : number % 3);
 
+    /// <summary>A number of an entry whatever its JSON form; anything else reads 0.</summary>
+    public static double Number(JsonNode? node) =>
+        double.TryParse(node?.ToJsonString(), NumberStyles.Float, CultureInfo.InvariantCulture, out var number) ? number : 0;
+
     public RankItem SetInfo(JsonNode? data)
     {
         info = data;
@@ -63,7 +67,7 @@ public sealed class RankItem : UIComponent
     public RankItem Fresh(bool ani)
     {
         if (info == null) return this;
-        var k = (int?)info[rank] ?? 0;
+        var k = (int)Number(info[rank]);
         if (colorCtr != null) colorCtr.Selected = RankView.ColorPage(k);
         if (rankText != null) rankText.Text = RankView.PlaceText(k);
         var id = info[playerId].Text() ?? "";
@@ -71,9 +75,9 @@ public sealed class RankItem : UIComponent
         var own = id == roleModel.main.playerId;
         if (viewCtr != null) viewCtr.Selected = own ? 1 : 0;
         if (nickNameText != null) nickNameText.Text = own ? roleModel.main.GetName() : info[playerName].Text() ?? Role.NamePrefix + id;
-        var v = (int?)info[value] ?? 0;
+        var v = (int)Number(info[value]);
         if (numberText != null) numberText.Text = StageText(v);
-        if (timeText != null) timeText.Text = TimeExtenstion.GetTimeFormatBySecondToMs((double?)info[value1] ?? 0);
+        if (timeText != null) timeText.Text = TimeExtenstion.GetTimeFormatBySecondToMs(Number(info[value1]));
         if (ani && rankView != null && rankView.IsDoActionAndDo(k))
         {
             t0?.Stop();

@@ -134,7 +134,7 @@ public sealed class RankView : LobbyScreen
         myData = data;
         if (data?["k"] is { } place)
         {
-            myRank = (int)place;
+            myRank = (int)RankItem.Number(place);
             if (rank != null) rank.Text = myRank.ToString(CultureInfo.InvariantCulture);
             if (colorCtr != null) colorCtr.Selected = myRank < 4 ? ColorPage(myRank) : 0;
             return;
