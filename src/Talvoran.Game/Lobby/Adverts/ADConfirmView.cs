@@ -61,6 +61,9 @@ public sealed class ADConfirmView : UIComponent
         popup.SetDesc(desc);
     }
 
+    /// <summary>Whole seconds left, counted up: 60,000 ms read 61, 1 ms reads 1.</summary>
+    public static long CountDown(long leftMs) => leftMs / 1000 + 1;
+
     public static bool ConnectNetwork() => Http.ConnectNetwork();
 
     public void SetDesc(string desc)
@@ -111,7 +114,7 @@ public sealed class ADConfirmView : UIComponent
         if (now < t)
         {
             SetPage(CoolDownPage);
-            SetText(string.Format(CultureInfo.InvariantCulture, CoolDownText, (t - now) / 1000 + 1));
+            SetText(string.Format(CultureInfo.InvariantCulture, CoolDownText, CountDown(t - now)));
             return;
         }
         SetPage(NormalPage);
