@@ -8,7 +8,7 @@ namespace Talvoran.Tests.Lobby;
 /// <summary>A player in the lobby of a fresh local server; the server stops when the script ends.</summary>
 public static class LobbyPlay
 {
-    public static void Run(Action<Player, GameServerHost> script, bool guest = false)
+    public static void Run(Action<Player, GameServerHost> script)
     {
         using var data = new TempFolder();
         Scenario.Run(player =>
@@ -16,7 +16,7 @@ public static class LobbyPlay
             var server = GameServerHost.StartAsync(data.Path).GetAwaiter().GetResult();
             try
             {
-                LobbySession.Enter(player, server.BaseAddress, guest);
+                LobbySession.Enter(player, server.BaseAddress);
                 LobbySession.ShowLobby(player);
                 script(player, server);
             }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
+using Talvoran.Game.Config.Lobby;
 using Talvoran.Game.Framework.Models;
 using Talvoran.Game.Framework.Startup;
 using Talvoran.Game.Framework.Time;
@@ -10,7 +11,6 @@ using Talvoran.Game.Lobby.Mail;
 using Talvoran.Game.Lobby.Notices;
 using Talvoran.Game.Lobby.Ranks;
 using Talvoran.Game.Lobby.Settings;
-using Talvoran.Game.Config.Lobby;
 using Talvoran.Game.Net.Models;
 using Talvoran.Game.UI;
 using Talvoran.Platform.Http;

@@ -12,11 +12,11 @@ namespace Talvoran.Game.Lobby.Settings;
 
 /// <summary>
 /// The settings popup under the menu's button: version, the players' group, sound and music, spending advert tickets,
-/// gift codes, privacy, binding and logout.
+/// gift codes, privacy, binding and logout. It lives in the root's popup layer, above every screen, so the
+/// confirmations it opens stack above it.
 /// </summary>
 public sealed class SettingView : UIComponent
 {
-    public const int SortOrder = 12;
     public const int DoorClicks = 5;
     public const string VersionPrefix = "ver:";
     public const string JoinGroupText = "确定加入\n官方QQ群?";
@@ -70,7 +70,6 @@ public sealed class SettingView : UIComponent
         base.SetView(view);
         userModel = GameModel.Get<UserModel>();
         roleModel = GameModel.Get<RoleModel>();
-        view.SortingOrder = SortOrder;
         if (verBtn != null)
         {
             verBtn.Touchable = Channel is ChannelID.Miravel or ChannelID.Pontiq;
