@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json.Nodes;
 using Talvoran.Game.Battle.Cards;
 using Talvoran.Game.Battle.Dialogs;
 using Talvoran.Game.Battle.Rules;
@@ -147,7 +148,10 @@ public sealed class AdRewardView : BattleDialog
 
     private bool Settle(Result result)
     {
-        if (!result.IsOk() || !RoleController.CheckData(result.GetData(GameEvent.roleChange).Text())) return false;
+        // The role comes enciphered inside its change item, as the role model reads it.
+        var role = result.GetData(GameEvent.roleChange);
+        var cipher = role is JsonObject wrapped && wrapped.TryGetPropertyValue("data", out var inner) ? inner : role;
+        if (!result.IsOk() || !RoleController.CheckData(cipher.Text())) return false;
         GetReward();
         Close();
         return true;

@@ -69,6 +69,28 @@ public class RankScreenTests
         Assert.Equal(("PID8", 3), (unnamed.nickNameText!.Text, unnamed.colorCtr!.Selected));
     });
 
+    [Fact]
+    public void Five_hundred_places_make_only_the_rows_in_view_and_the_last_place_can_be_reached() => LobbyPlay.Run((player, _) =>
+    {
+        var view = RankView.ShowView();
+        player.Seconds(0.5);
+        var rows = new JsonArray();
+        for (var place = 1; place <= 500; place++)
+            rows.Add(new JsonObject { ["i"] = place.ToString(), ["n"] = "玩家" + place, ["k"] = place, ["v"] = 3, ["g"] = 90 });
+        view.OnRankChange(rows);
+        view.OnMyRankChange(new JsonObject { ["i"] = "500", ["k"] = 500 });
+        player.Frames();
+        Assert.InRange(view.list!.ChildCount, 1, 30);
+        player.Tap(view.myBtn!);
+        player.Seconds(0.5);
+        Assert.NotNull(view.list.GetItem(499));
+
+        view.OnMyRankChange(null);
+        player.Tap(view.myBtn!);
+        player.Frames();
+        Assert.Equal(RankView.NotRankedTip, LobbyPlay.LastTip);
+    });
+
     [Theory]
     [InlineData(1, 1)]
     [InlineData(2, 2)]
