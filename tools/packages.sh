@@ -12,11 +12,12 @@ readonly GAME_PACKAGES=(libgl1-mesa-dri fonts-wqy-microhei)
 has_library() {
   local ldconfig
   ldconfig=$(command -v ldconfig || echo /sbin/ldconfig)
-  "$ldconfig" -p 2>/dev/null | grep -q "^[[:space:]]*$1 "
+  # grep reads to the end: with -q it would stop early, and pipefail would count ldconfig's broken pipe as "missing".
+  "$ldconfig" -p 2>/dev/null | grep "^[[:space:]]*$1 " >/dev/null
 }
 
 has_package() {
-  dpkg-query -W -f='${Status}' "$1" 2>/dev/null | grep -q "install ok installed"
+  dpkg-query -W -f='${Status}' "$1" 2>/dev/null | grep "install ok installed" >/dev/null
 }
 
 # install_missing [COMMAND:PACKAGE ...]: the game's own needs, and the named commands.

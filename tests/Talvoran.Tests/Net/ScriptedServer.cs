@@ -11,6 +11,7 @@ internal sealed class ScriptedServer : IDisposable
 {
     private readonly WebApplication app;
     private readonly ConcurrentDictionary<string, Queue<(int Status, string Body)>> answers = new();
+    private readonly ConcurrentDictionary<string, TimeSpan> delays = new();
 
     public ScriptedServer()
     {
@@ -32,6 +33,9 @@ internal sealed class ScriptedServer : IDisposable
 
     public void Script(string path, string body) => Script(path, (200, body));
 
+    /// <summary>Makes a path answer only after that long, as an overloaded server would.</summary>
+    public void Delay(string path, TimeSpan delay) => delays[path] = delay;
+
     public void Dispose() => app.DisposeAsync().AsTask().GetAwaiter().GetResult();
 
     private async Task Answer(HttpContext context)
@@ -41,6 +45,7 @@ internal sealed class ScriptedServer : IDisposable
         Requests.Enqueue(new Received(context.Request.Method, context.Request.Path + context.Request.QueryString,
             body, context.Request.ContentLength, context.Request.Headers.ToDictionary(h => h.Key, h => h.Value.ToString())));
 
+        if (delays.TryGetValue(context.Request.Path, out var delay)) await Task.Delay(delay);
         var (status, text) = (404, "");
         if (answers.TryGetValue(context.Request.Path, out var queue))
             lock (queue) (status, text) = queue.Count > 1 ? queue.Dequeue() : queue.Peek();

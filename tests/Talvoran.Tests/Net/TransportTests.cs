@@ -69,4 +69,16 @@ public class TransportTests
         Assert.Equal((true, Http.UnConnectNetwork, -5L), (offline.isNetworkError, offline.error, offline.responseCode));
         Assert.Equal(WebRequest.CannotConnect, refused.error);
     });
+
+    [Fact]
+    public void A_server_that_answers_too_late_is_a_failed_exchange() => Scenario.Run(player =>
+    {
+        using var server = new ScriptedServer();
+        server.Script("/slow", "{}");
+        server.Delay("/slow", TimeSpan.FromSeconds(3));
+        var result = player.Await(Http.Post(new Request(server.Address + "/slow").SetTimeout(1).httpRequest));
+
+        Assert.True(result.isNetworkError);
+        Assert.Equal(0, result.responseCode);
+    });
 }

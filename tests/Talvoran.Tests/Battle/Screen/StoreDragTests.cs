@@ -1,0 +1,111 @@
+using Talvoran.Game.Battle.Screen;
+using Talvoran.Game.UI.Dialogs;
+using Talvoran.Harness;
+
+namespace Talvoran.Tests.Battle.Screen;
+
+public sealed class StoreDragTests
+{
+    [Fact]
+    public void Dropping_an_offer_on_an_empty_pad_buys_and_places_it() => Scenario.InBattle(player =>
+    {
+        var offer = player.Run.storeGoods[0]!;
+        var gold = player.Run.coin;
+        player.Drag(player.Offer(0), player.Pad(10));
+        Assert.Same(offer, player.TurretOn(10));
+        Assert.Null(player.Run.storeGoods[0]);
+        Assert.Equal(gold - offer.GetPrice(), player.Run.coin);
+        Assert.Equal(1, player.Battle.GetFightSubstrateView(10)!.viewCtr.Selected);
+        Assert.False(player.Battle.handCom.Visible);
+        Assert.False(player.Battle.dropStoreCom.Visible);
+    });
+
+    [Fact]
+    public void Dropping_an_offer_on_its_twin_merges_them() => Scenario.InBattle(player =>
+    {
+        player.Run.coin = 10;
+        var twin = player.Run.storeGoods[1]!;
+        twin.sysId = player.Run.storeGoods[0]!.sysId;
+        twin.star = player.Run.storeGoods[0]!.star;
+        player.Drag(player.Offer(0), player.Pad(5));
+        player.Drag(player.Offer(1), player.Pad(5));
+        Assert.Equal(2, player.TurretOn(5)!.star);
+        Assert.Equal(2, player.Battle.GetFightSubstrateView(5)!.starList.NumItems);
+    });
+
+    [Fact]
+    public void The_marker_says_before_the_drop_what_it_would_do() => Scenario.InBattle(player =>
+    {
+        player.Run.coin = 10;
+        var first = player.Run.storeGoods[0]!;
+        var twin = player.Run.storeGoods[1]!;
+        twin.sysId = first.sysId;
+        twin.star = first.star;
+        var stranger = player.Run.storeGoods[2]!;
+        stranger.sysId = first.sysId % 3 + 1;
+        player.Drag(player.Offer(0), player.Pad(5));
+
+        var pages = new List<(int Hand, int Look)>();
+        foreach (var pad in new[] { 10, 5 })
+        {
+            player.Drag(player.Offer(1), player.Pad(pad).RootRect.Center, release: false);
+            pages.Add((player.Battle.handCtr.Selected, player.Battle.GetFightSubstrateView(pad)!.selectCtr.Selected));
+            player.LetGoAt(player.Tile(12));
+        }
+        player.Drag(player.Offer(2), player.Pad(5).RootRect.Center, release: false);
+        pages.Add((player.Battle.handCtr.Selected, player.Battle.GetFightSubstrateView(5)!.selectCtr.Selected));
+        player.LetGoAt(player.Tile(12));
+        Assert.False(player.Battle.handCom.Visible);
+        Assert.Null(player.TurretOn(10));
+
+        Assert.Equal([(1, 1), (2, 1), (0, 2)], pages);
+        Assert.Equal(0, player.Battle.GetFightSubstrateView(5)!.selectCtr.Selected);
+    });
+
+    [Fact]
+    public void An_offer_let_go_off_the_pads_or_beyond_the_gold_stays_in_the_store() => Scenario.InBattle(player =>
+    {
+        player.Drag(player.Offer(0), player.Tile(12));
+        Assert.NotNull(player.Run.storeGoods[0]);
+
+        player.Run.coin = 0;
+        player.Drag(player.Offer(0), player.Pad(10));
+        Assert.NotNull(player.Run.storeGoods[0]);
+        Assert.Null(player.TurretOn(10));
+        Assert.Contains(TipView.tips, tip => tip.title!.Text.Contains(FightView.TipNoGold));
+    });
+
+    [Fact]
+    public void A_placed_turret_moves_to_another_pad_and_sells_over_the_store() => Scenario.InBattle(player =>
+    {
+        var offer = player.Run.storeGoods[0]!;
+        player.Drag(player.Offer(0), player.Pad(10));
+        player.Frames(4);
+        player.Drag(player.Pad(10), player.Pad(14));
+        Assert.Same(offer, player.TurretOn(14));
+        Assert.Null(player.TurretOn(10));
+
+        player.Frames(4);
+        var gold = player.Run.coin;
+        player.Drag(player.Pad(14), player.Battle.storeList.RootRect.Center, release: false);
+        Assert.True(player.Battle.sellLab.Visible);
+        Assert.Equal(1, player.Battle.selectCtrSell.Selected);
+        player.Release();
+        Assert.Null(player.TurretOn(14));
+        Assert.Equal(gold + offer.GetPrice(), player.Run.coin);
+        Assert.True(player.Battle.storeList.Visible);
+        Assert.False(player.Battle.sellLab.Visible);
+    });
+
+    [Fact]
+    public void A_gem_dragged_onto_a_turret_is_socketed() => Scenario.InBattle(player =>
+    {
+        player.Drag(player.Offer(0), player.Pad(10));
+        player.Run.GetGem(1);
+        player.Frames();
+        player.Drag(player.Good(0), player.Pad(10));
+        Assert.Contains(1, player.TurretOn(10)!.gems);
+        Assert.Equal(0, player.Run.gems[0]);
+        Assert.False(player.Battle.dropItemCom.Visible);
+    });
+}
