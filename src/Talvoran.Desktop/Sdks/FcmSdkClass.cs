@@ -10,9 +10,14 @@ internal sealed class FcmSdkClass(string deviceId) : IHostClass
 {
     public const int UserReady = 100;
 
-    private readonly User user = new("dorr" + deviceId);
+    private const int IdDigits = 24;
+
+    private readonly User user = new(UserOf(deviceId));
 
     public FcmBuilderClass.Builder? Parameters { get; private set; }
+
+    /// <summary>The channel's user id of this device, short enough for an account name.</summary>
+    public static string UserOf(string deviceId) => "dorr" + deviceId[..Math.Min(IdDigits, deviceId.Length)];
 
     public object? CallStatic(string methodName, object?[] args)
     {

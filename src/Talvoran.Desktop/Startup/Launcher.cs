@@ -1,6 +1,8 @@
 using Talvoran.Desktop.Options;
+using Talvoran.Desktop.Sdks;
 using Talvoran.Desktop.Window;
 using Talvoran.Game.Framework.Startup;
+using Talvoran.Game.Net.Endpoints;
 using Talvoran.Platform.Assets;
 using static SDL.SDL3;
 
@@ -48,10 +50,17 @@ internal static class Launcher
             window = GameWindow.Open(options.Window);
             Log.Info($"Drawing with {window.Renderer} on {Screen.PixelWidth} by {Screen.PixelHeight} pixels.");
             SystemServices.Connect();
+            DesktopSdks.Install(options.DataFolder, ClaimWatchedVideo);
             audio = AudioOutput.TryOpen();
             var serverUrl = server?.Address() ?? options.Server!.AbsoluteUri.TrimEnd('/');
             Log.Info($"Playing on channel {options.Channel} against the server at {serverUrl}.");
-            Observe(Boot.Start(new BootSettings { Channel = options.Channel, ServerUrl = serverUrl, Verbose = options.Verbose }));
+            Observe(Boot.Start(new BootSettings
+            {
+                Channel = options.Channel,
+                ServerUrl = serverUrl,
+                Verbose = options.Verbose,
+                OpenLogin = true,
+            }));
             window.Run(() => termination.Requested);
         }
         catch (StartupException error)
@@ -76,6 +85,9 @@ internal static class Launcher
         Console.Error.WriteLine($"{Name}: {reason}");
         return ExitCode.Failed;
     }
+
+    // An advert network confirms a watched video to the game server; the desktop does it through the game's own claim.
+    private static async Task ClaimWatchedVideo() => await RoleController.VerifyClient();
 
     // The start-up runs inside the frames, where an error is reported and the frame goes on; one that stops the start must end the game.
     private static void GiveUpOnStartupError(Exception error)

@@ -10,6 +10,9 @@ internal static class PrivacyPage
 {
     public const string Path = "/public/ornel.html";
 
+    /// <summary>Where an older screen of the game still links.</summary>
+    public const string OldPath = "/public/bexum.html";
+
     private const string Html = """
         <!DOCTYPE html>
         <html lang="zh-CN">
@@ -30,6 +33,9 @@ internal static class PrivacyPage
         </body></html>
         """;
 
-    public static void Map(IEndpointRouteBuilder app) =>
+    public static void Map(IEndpointRouteBuilder app)
+    {
         app.MapGet(Path, () => Results.Text(Html, "text/html", Encoding.UTF8));
+        app.MapGet(OldPath, () => Results.Text(Html, "text/html", Encoding.UTF8));
+    }
 }

@@ -117,29 +117,31 @@ public class ViewStackTests
         Assert.Equal(new Vector2(1080, 2160), label.Parent.Size);
     });
 
-    /// <summary>A lobby package of two screens, added to the toolkit the way another loader would.</summary>
-    private static void AddLobby() => UiPackage.Add(PkgName.Main,
+    private const string Lobby = "Lobby";
+
+    /// <summary>A package of two screens that the resource store lacks, added to the toolkit the way another loader would.</summary>
+    private static void AddLobby() => UiPackage.Add(Lobby,
         """{"Menu":"<Panel size='1080,2160'/>","Rank":"<Panel size='1080,2160'/>"}""", null, _ => null);
 
     [Fact]
     public void A_package_stays_loaded_while_a_screen_of_it_is_shown_or_stacked_and_common_always() => Scenario.Started(_ =>
     {
         AddLobby();
-        UIManager.PushView<Screen>(PkgName.Main, ComName.Menu);
-        UIManager.PushView<Screen>(PkgName.Main, ComName.Rank);
+        UIManager.PushView<Screen>(Lobby, ComName.Menu);
+        UIManager.PushView<Screen>(Lobby, ComName.Rank);
 
         UIManager.CloseView(ComName.Rank);
-        Assert.True(UIManager.IsLoaded(PkgName.Main));
+        Assert.True(UIManager.IsLoaded(Lobby));
         UIManager.PopView();
-        Assert.True(UIManager.IsLoaded(PkgName.Main));
+        Assert.True(UIManager.IsLoaded(Lobby));
 
         UIManager.PopView();
-        Assert.False(UIManager.IsLoaded(PkgName.Main));
-        Assert.False(UiPackage.Get(PkgName.Main)!.AssetsLoaded);
+        Assert.False(UIManager.IsLoaded(Lobby));
+        Assert.False(UiPackage.Get(Lobby)!.AssetsLoaded);
         Assert.True(UIManager.IsLoaded(PkgName.Common));
 
-        UIManager.ShowView<Screen>(PkgName.Main, ComName.Rank);
-        Assert.True(UIManager.IsLoaded(PkgName.Main));
+        UIManager.ShowView<Screen>(Lobby, ComName.Rank);
+        Assert.True(UIManager.IsLoaded(Lobby));
         UIManager.CloseAllView();
         Assert.True(UIManager.IsLoaded(PkgName.Common));
     });

@@ -1,157 +1,81 @@
-using System.Globalization;
-using System.Text.Json.Nodes;
-using Talvoran.Game.Config.Lobby;
+using Talvoran.Game.Battle.Rules;
 using Talvoran.Game.Framework.Models;
 using Talvoran.Game.Framework.Startup;
-using Talvoran.Game.Framework.Time;
-using Talvoran.Game.Lobby.Adverts;
-using Talvoran.Game.Lobby.CheckIn;
-using Talvoran.Game.Lobby.Collection;
-using Talvoran.Game.Lobby.Mail;
-using Talvoran.Game.Lobby.Notices;
-using Talvoran.Game.Lobby.Ranks;
-using Talvoran.Game.Lobby.Settings;
+using Talvoran.Game.Lobby.Channels;
+using Talvoran.Game.Lobby.Login;
+using Talvoran.Game.Lobby.Main;
 using Talvoran.Game.Net.Models;
 using Talvoran.Game.UI;
-using Talvoran.Platform.Http;
-using Talvoran.Platform.Widgets;
+using Talvoran.Server;
 
 namespace Talvoran.Harness;
 
-/// <summary>The lobby's screens over the menu and under the shell's bar, each empty and full.</summary>
+/// <summary>The way from the title screen into the lobby, against a server of its own, each step in a state worth seeing.</summary>
 public sealed class LobbyShots : IShotList
 {
     public IEnumerable<Shot> Shots =>
     [
-        Offline("mail-empty", _ => EmailView.ShowView()),
-        Online("mail-full", player =>
+        Shot("login", _ => { }),
+        Shot("login-no-consent", player =>
         {
-            var mails = GameModel.Get<EmailModel>();
-            mails.emailDict["x1"] = new Email { id = "x1", content = "恭喜通关第10关！这是给你的奖励。", isRead = true, isGet = true, items = [new Item(1, 50)], timeSend = 2 };
-            mails.emailDict["x2"] = new Email { id = "x2", content = "系统维护补偿", items = [new Item(1, 100), new Item(2, 2)], timeSend = 3 };
-            EmailView.ShowView();
+            player.Tap("quikLogin");
+            player.Seconds(0.3);
         }),
-        Offline("notices-empty", _ =>
+        Shot("register", player =>
         {
-            SysNoticeController.GetList().Clear();
-            NoticeListView.ShowView();
+            player.Tap("regBtn");
+            player.Type("SignIn/signInCom/accountInput", "player01");
+            player.Seconds(0.4);
         }),
-        Online("notices-full", _ => NoticeListView.ShowView()),
-        Online("notice-reward", _ => NoticeView.ShowView(SysNoticeController.GetList().First(n => n.rewards is { Count: > 0 }))),
-        Online("notice-plain", _ => NoticeView.ShowView(SysNoticeController.GetList().First(n => n.rewards is not { Count: > 0 }))),
-        Offline("rank-empty", _ => RankView.ShowView()),
-        Online("rank-full", player =>
+        Shot("age-tip", player =>
         {
-            var view = RankView.ShowView();
-            player.Seconds(0.5);
-            var me = GameModel.Get<RoleModel>().main.playerId!;
-            view.OnRankChange(Rows(500, me));
-            view.OnMyRankChange(new JsonObject { ["i"] = me, ["k"] = 2, ["v"] = 31, ["g"] = 1600.25 });
+            player.Tap("ageTipBtn");
+            player.Seconds(0.4);
         }),
-        Online("checkin-claimable", _ => WeekSignInView.ShowView()),
-        Online("checkin-claimed", _ =>
+        Shot("update", player =>
         {
-            GameModel.Get<RoleModel>().main.lastGetWeekTime = TimeExtenstion.GetNowTime(true) + 3_600_000;
-            WeekSignInView.ShowView();
+            UpdateAppView.ShowView("1.1.0", "https://example.com/talvoran.apk", "1.0.3");
+            player.Seconds(0.4);
         }),
-        Online("ball-claimable", _ => BallView.ShowView()),
-        Online("ball-cooling", _ =>
+        Shot("lobby", player =>
         {
-            GameModel.Get<RoleModel>().main.lastGetAdTime = TimeExtenstion.GetNowTime(true) + 4_512_000;
-            BallView.ShowView();
+            EnterLobby(player);
+            player.Seconds(1);
         }),
-        Online("advert-confirm", _ => ADConfirmView.ShowViewCenter(Anchor(new Vector2(400, 1300)), AdClaimFlow.BallCaption, null, PopupDirection.Up)),
-        Online("makeup-first", _ => MakeUpView.ShowView()),
-        Online("makeup-missing", player =>
+        Shot("lobby-history", player =>
         {
-            MakeUpView.ShowView();
-            player.Frames();
-            var view = UIManager.GetViewClass<MakeUpView>(ComName.MakeUp)!;
-            view.stepCtr!.Selected = MakeUpView.MissingPage;
-            view.makeUpBtn!.Title = "我需要补偿\n([color=#00FF00]3[/color])";
+            EnterLobby(player);
+            var role = GameModel.Get<RoleModel>();
+            foreach (var (number, time) in new[] { (4, 178.764), (12, 581.02), (17, 845.318), (31, 1302.5) })
+                role.OnNewGameInfo(number, time, new RoleFightEndData { number = number, gametime = time });
+            UIManager.CloseAllView();
+            UIManager.PopAllView();
+            MainView.ShowView();
+            player.Seconds(1);
         }),
-        Online("rename-free", _ => ChangeNameView.ShowView()),
-        Online("rename-paid", _ =>
-        {
-            GameModel.Get<RoleModel>().main.playerName = "夜行者";
-            ChangeNameView.ShowView();
-        }),
-        Online("gift-code", _ => CodeView.ShowView()),
-        Online("settings", _ => SettingView.ShowView(Anchor(new Vector2(960, 36)), PopupDirection.Down)),
-        Offline("achi-empty", _ => AchiView.ShowView()),
-        Offline("achi-turrets-empty", player => Tab(player, "batteryBtn")),
-        Online("achi-record", _ =>
-        {
-            Collect();
-            AchiView.ShowView();
-        }),
-        Online("achi-turrets", player => Tab(player, "batteryBtn", Collect)),
-        Online("achi-goods", player => Tab(player, "equipBtn", Collect)),
-        Online("achi-fetters", player => Tab(player, "fetterBtn", Collect)),
-        Online("achi-runes", player => Tab(player, "runeBtn", Collect)),
-        Online("achi-bosses", player => Tab(player, "bossBtn", Collect)),
     ];
 
-    private static void Tab(Player player, string tab, Action? before = null)
+    private static void EnterLobby(Player player)
     {
-        before?.Invoke();
-        AchiView.ShowView();
-        player.Seconds(0.4);
-        player.Tap(tab);
+        player.Tap("okGButton");
+        player.Tap("quikLogin");
+        player.Until(() => UIManager.IsShowing(MenuView.Component), 10);
     }
 
-    // A role some runs in: a few of everything collected.
-    private static void Collect()
+    private static Shot Shot(string name, Action<Player> show) => new($"lobby/{name}", player =>
     {
-        var role = GameModel.Get<RoleModel>().main;
-        (role.h_number, role.t_gametime, role.t_gametimes, role.t_passgame, role.t_coin) = (23, 93_784, 17, 2, 4_210);
-        role.batterys = [101, 102, 103, 104, 201, 202, 301, 401, 402, 403, 501, 901];
-        role.equips = [1, 2, 3, 6, 7, 101, 102];
-        role.fetters = [11, 12, 21, 31, 41];
-        role.runes = [1, 2, 3, 4, 10, 1001];
-        role.bosses = [1, 2, 3, 7];
-    }
-
-    private static JsonArray Rows(int count, string me)
-    {
-        var rows = new JsonArray();
-        for (var place = 1; place <= count; place++)
+        var folder = Path.Combine(Path.GetTempPath(), "talvoran-shot-" + Guid.NewGuid().ToString("N"));
+        var server = GameServerHost.StartAsync(folder).GetAwaiter().GetResult();
+        try
         {
-            var id = place == 2 ? me : (100_000 + place * 7).ToString(CultureInfo.InvariantCulture);
-            rows.Add(new JsonObject
-            {
-                ["i"] = id,
-                ["n"] = place % 5 == 0 ? null : place == 3 ? "[color=#FF0000]红名[/color]" : "玩家" + place,
-                ["k"] = place,
-                ["v"] = Math.Max(1, 45 - place / 12),
-                ["g"] = 900 + place * 3.25,
-            });
+            player.Await(Boot.Start(new BootSettings { ServerUrl = server.BaseAddress, OpenLogin = true }), seconds: 10);
+            player.Seconds(0.5);
+            show(player);
         }
-        return rows;
-    }
-
-    private static Shot Offline(string name, Action<Player> show) => new($"lobby/{name}", player =>
-    {
-        Network.Override = false;
-        player.Await(Boot.Start(new BootSettings()), seconds: 10);
-        LobbySession.ShowLobby(player);
-        show(player);
-        player.Seconds(0.6);
+        finally
+        {
+            server.StopAsync().GetAwaiter().GetResult();
+            Directory.Delete(folder, true);
+        }
     });
-
-    private static Shot Online(string name, Action<Player> show) => new($"lobby/{name}", player =>
-    {
-        LobbySession.Enter(player, LobbySession.SharedServer);
-        LobbySession.ShowLobby(player);
-        show(player);
-        player.Seconds(0.6);
-    });
-
-    private static Widget Anchor(Vector2 at)
-    {
-        var anchor = UiRoot.Instance.AddChild(UiPackage.CreateObject(PkgName.Common, "Button"));
-        ((Label)anchor).Title = "设置";
-        anchor.Position = at;
-        return anchor;
-    }
 }

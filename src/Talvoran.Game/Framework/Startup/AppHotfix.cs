@@ -3,6 +3,8 @@ using Talvoran.Game.Framework.Binding;
 using Talvoran.Game.Framework.Models;
 using Talvoran.Game.Framework.Pools;
 using Talvoran.Game.Framework.Time;
+using Talvoran.Game.Lobby.Channels;
+using Talvoran.Game.Lobby.Login;
 using Talvoran.Game.Net.Pipeline;
 using Talvoran.Game.UI;
 using Talvoran.Game.UI.Audio;
@@ -45,17 +47,19 @@ public static class AppHotfix
     /// <summary>Models reset, views closed, login again; the services set up by <see cref="Main"/> stay.</summary>
     public static void Logout()
     {
-        // The channel's log-out hook comes first.
+        QuillonSDK.Logout();
         GameModel.Init();
         UIManager.CloseAllView();
         UIManager.PopAllView();
-        // Then the login screen opens.
+        LoginQuilView.ShowView();
     }
 
     /// <summary>Opens the login screen of the build's channel.</summary>
     private static void Init()
     {
-        // The channel's start hook comes first on its own channel, the login screen on every channel,
-        // and on the publisher's channel its floating ball last.
+        App.FetchAgeLimitTips = Miravel.FetchAgeLimitTips;
+        if (App.Instance.channelID == ChannelID.Quillon) QuillonSDK.Init();
+        if (Boot.Settings.OpenLogin) LoginQuilView.ShowView();
+        if (App.Instance.channelID == ChannelID.Miravel) Miravel.CreateBall();
     }
 }

@@ -12,6 +12,12 @@ public sealed record BootSettings
     /// <summary>Keeps the log on.</summary>
     public bool Verbose { get; init; }
 
+    /// <summary>
+    /// Opens the login screen once the services are up, as the program does. Off, the game starts with an empty
+    /// interface: for scripts that try a service alone, without the login's update check and automatic login.
+    /// </summary>
+    public bool OpenLogin { get; init; }
+
     /// <summary>A developer's run, with the branches that players never see.</summary>
     public bool IsEditor { get; init; }
 }

@@ -1,4 +1,5 @@
 using Talvoran.Game.Framework.Startup;
+using Talvoran.Game.Lobby.Login;
 using Talvoran.Game.UI;
 using Talvoran.Game.UI.Dialogs;
 using Talvoran.Platform.Widgets;
@@ -76,7 +77,7 @@ public class WindowTests
     });
 
     [Fact]
-    public void Logging_out_closes_every_window_and_empties_the_default_stack() => Scenario.Started(player =>
+    public void Logging_out_closes_every_window_empties_the_default_stack_and_opens_the_login() => Scenario.Started(player =>
     {
         var closed = 0;
         UIManager.PushView<UIComponent>(PkgName.Common, "Popup");
@@ -85,7 +86,7 @@ public class WindowTests
         AppHotfix.Logout();
 
         Assert.Equal(1, closed);
-        Assert.Empty(UIManager.ShowingViews);
+        Assert.Equal([LoginQuilView.Component], UIManager.ShowingViews.Select(view => view.Name));
         Assert.Null(UIManager.GetTopView());
     });
 

@@ -1,0 +1,110 @@
+using Talvoran.Desktop.Sdks;
+using Talvoran.Game.Battle.Rules;
+using Talvoran.Game.Framework.Models;
+using Talvoran.Game.Framework.Text;
+using Talvoran.Game.Lobby.Main;
+using Talvoran.Game.Lobby.Vesk;
+using Talvoran.Game.Net.Endpoints;
+using Talvoran.Game.Net.Models;
+using Talvoran.Game.UI;
+using Talvoran.Platform.Widgets;
+
+namespace Talvoran.Tests.Lobby;
+
+public class LobbyTests
+{
+    private static void EnterAsGuest(Player player)
+    {
+        player.Tap("okGButton");
+        player.Tap("quikLogin");
+        player.Until(() => LobbyRun.InLobby, 10);
+    }
+
+    [Fact]
+    public void The_history_shows_the_newest_battle_first_and_a_lost_record_opens_nothing_with_a_red_tip()
+    {
+        using var server = new TempFolder();
+        var (rows, tips) = LobbyRun.FromLogin(server.Path, player =>
+        {
+            EnterAsGuest(player);
+            Assert.Equal(0, player.Widget<Panel>("Menu").GetPageSwitch("viewCtr")!.Selected);
+            var role = GameModel.Get<RoleModel>();
+            foreach (var number in new[] { 1, 5, 30 })
+                role.OnNewGameInfo(number, 60.5, new RoleFightEndData { number = number, gametime = 60.5 });
+            // The menu reads the history when it shows, as after a battle.
+            UIManager.CloseAllView();
+            UIManager.PopAllView();
+            MainView.ShowView();
+            player.Frames(5);
+
+            var list = player.Widget<ListView>("gameList");
+            var rows = Enumerable.Range(0, list.NumItems).Select(i => ((Panel)list.GetItem(i)!).GetChild<TextBlock>("numberText")!.Text)
+                .ToArray();
+            var tips = LobbyRun.HearTips();
+            role.DeleteGameData(role.gameInfos[^1].id);
+            player.Tap(list.GetItem(0)!);
+            return (rows, tips);
+        });
+        Assert.Equal(["10-3", "2-2", "1-1"], rows);
+        Assert.Equal([StringExtension.Red(MenuGameInfoItem.Unreadable)], tips);
+    }
+
+    [Fact]
+    public void Starting_a_battle_leaves_no_lobby_view_opens_the_battle_and_takes_the_servers_fight_time()
+    {
+        using var server = new TempFolder();
+        Assert.True(LobbyRun.FromLogin(server.Path, player =>
+        {
+            EnterAsGuest(player);
+            player.Tap("gameBtn");
+            player.Until(() => !UIManager.IsShowing(MenuView.Component), 10);
+            return UIManager.GetTopView() == null && !UIManager.IsShowing(MainView.Component)
+                && UIManager.IsShowing(Game.Battle.Screen.FightView.ComName)
+                && FightData.fighttime == GameModel.Get<RoleModel>().main.fighttime && FightData.fighttime != 0;
+        }));
+    }
+
+    [Fact]
+    public void A_watched_placeholder_video_is_claimed_from_the_server_and_its_ticket_arrives()
+    {
+        using var server = new TempFolder();
+        var (rewarded, tickets) = LobbyRun.FromLogin(server.Path, player =>
+        {
+            DesktopSdks.Install(Host.DataFolder, async () => await RoleController.VerifyClient());
+            EnterAsGuest(player);
+            var role = GameModel.Get<RoleModel>();
+            var before = role.GetAdFree();
+            var adverts = SdkManager.Instance.adSdk;
+            adverts.ShowVideo("", role.GetPlayerId(), BaseControllerToken(), null, 30, null);
+            player.Until(() => adverts.HasVideoLoaded(), 5);
+            SdkManager.Instance.HideUILock();
+            bool? rewarded = null;
+            adverts.ShowVideo("", role.GetPlayerId(), BaseControllerToken(), ok => rewarded = ok, 30, null);
+            player.Until(() => rewarded != null, 10);
+            return (rewarded, role.GetAdFree() - before);
+        });
+        Assert.Equal((true, 1), (rewarded, tickets));
+    }
+
+    private static string? BaseControllerToken() => Game.Net.Pipeline.BaseController.accessToken;
+
+    [Fact]
+    public void The_account_info_shows_the_ids_and_version_and_copies_them()
+    {
+        using var server = new TempFolder();
+        var (text, copied, tips) = LobbyRun.FromLogin(server.Path, player =>
+        {
+            player.Tap("okGButton");
+            player.Tap("pontiqQuikLogin");
+            player.Until(() => LobbyRun.InLobby, 10);
+            var tips = LobbyRun.HearTips();
+            Game.Lobby.Channels.MiravelInfoView.ShowView();
+            player.Frames(2);
+            player.Tap("copyBtn");
+            return (player.Widget<TextBlock>("tipText").Text, Host.ReadClipboard(), tips);
+        }, "Pontiq");
+        Assert.Matches(@"^游戏ID:\d+\nDeviceID:[0-9a-f]{32}\nVersion:1\.0\.3$", text);
+        Assert.Equal(text, copied);
+        Assert.Equal([Game.Lobby.Channels.MiravelInfoView.Copied], tips);
+    }
+}
