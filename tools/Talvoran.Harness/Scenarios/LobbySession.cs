@@ -1,5 +1,6 @@
 using Talvoran.Game.Framework.Models;
 using Talvoran.Game.Framework.Startup;
+using Talvoran.Game.Lobby.Main;
 using Talvoran.Game.Net.Endpoints;
 using Talvoran.Game.Net.Models;
 using Talvoran.Game.Net.Pipeline;
@@ -40,8 +41,8 @@ public static class LobbySession
     /// <summary>The menu and the shell's bar, as the screens pushed over them see them.</summary>
     public static void ShowLobby(Player player)
     {
-        UIManager.ShowView<UIComponent>(PkgName.Main, ComName.Menu);
-        UIManager.ShowView<UIComponent>(PkgName.Main, ComName.Main);
+        MenuView.ShowView();
+        MainView.ShowView();
         player.Frames();
     }
 

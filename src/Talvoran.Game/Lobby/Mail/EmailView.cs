@@ -2,10 +2,10 @@ using System.Text.Json.Nodes;
 using Talvoran.Game.Framework.Collections;
 using Talvoran.Game.Framework.Events;
 using Talvoran.Game.Framework.Models;
+using Talvoran.Game.Lobby.Main;
 using Talvoran.Game.Lobby.Screens;
 using Talvoran.Game.Net.Endpoints;
 using Talvoran.Game.Net.Models;
-using Talvoran.Game.Net.Transport;
 using Talvoran.Game.UI;
 using Talvoran.Game.UI.Audio;
 
@@ -29,8 +29,7 @@ public sealed class EmailView : LobbyScreen
     public ListView? list;
     public List<Email> datas = [];
     public PageSwitch? viewCtr;
-
-    private static bool reloading;
+    public MainView? mainView;
 
     public static EmailView ShowView() => UIManager.PushView<EmailView>(PkgName.Main, ComName.Email);
 
@@ -38,6 +37,7 @@ public sealed class EmailView : LobbyScreen
     {
         roleModel = GameModel.Get<RoleModel>();
         emailModel = GameModel.Get<EmailModel>();
+        mainView = GetViewClass<MainView>(MainView.Component);
         backBtn?.Click.Add(_ => PopView());
         allGetBtn?.Click.Add(_ => GetAll().Forget());
         if (list == null) return;
@@ -52,7 +52,7 @@ public sealed class EmailView : LobbyScreen
 
     protected override void OnActivate()
     {
-        UpdateEmailList().Forget();
+        mainView?.UpdateEmailList().Forget();
         EventCenter.AddListener<JsonNode?>(GameEvent.emailDeleteChange, OnEmailDeleteChange);
         EventCenter.AddListener<JsonNode?>(GameEvent.emailAddChange, OnEmailAddChange);
         EventCenter.AddListener<JsonNode?>(GameEvent.emailListChange, OnEmailAddChange);
@@ -110,18 +110,4 @@ public sealed class EmailView : LobbyScreen
         FreshList();
     }
 
-    // The shell's reload, kept to one at a time and skipped offline.
-    private static async Task UpdateEmailList()
-    {
-        if (reloading || !Http.ConnectNetwork()) return;
-        reloading = true;
-        try
-        {
-            await EmailController.GetList();
-        }
-        finally
-        {
-            reloading = false;
-        }
-    }
 }

@@ -2,6 +2,7 @@ using Talvoran.Game.Framework.Models;
 using Talvoran.Game.Framework.Startup;
 using Talvoran.Game.Framework.Text;
 using Talvoran.Game.Lobby.Channels;
+using Talvoran.Game.Lobby.Login;
 using Talvoran.Game.Lobby.Vesk;
 using Talvoran.Game.Net.Models;
 using Talvoran.Game.UI;
@@ -42,12 +43,6 @@ public sealed class SettingView : UIComponent
     public RoleModel roleModel = null!;
     public PageSwitch? viewCtr;
     public int verClickNum;
-
-    /// <summary>Opens binding for a guest; the account screens install it.</summary>
-    public static Action? bindAccount;
-
-    /// <summary>The channel's device-information screen; its channel installs it.</summary>
-    public static Action? deviceInfo;
 
     private static ChannelID Channel => App.Instance.channelID;
 
@@ -115,7 +110,7 @@ public sealed class SettingView : UIComponent
                 PopTip(BoundText);
                 return;
             }
-            bindAccount?.Invoke();
+            BindAccountView.ShowView();
             Hide();
         });
     }
@@ -139,7 +134,7 @@ public sealed class SettingView : UIComponent
     private void OnVersion()
     {
         if (++verClickNum < DoorClicks) return;
-        deviceInfo?.Invoke();
+        MiravelInfoView.ShowView();
         Hide();
     }
 
