@@ -10,7 +10,9 @@ namespace Talvoran.Harness;
 /// <summary>The battle's info cards and between-stage dialogs, over a run under way, with the tables' longest texts.</summary>
 public sealed class BattleCardShots : IShotList
 {
-    public IEnumerable<Shot> Shots =>
+    public IEnumerable<Shot> Shots => Cards.Concat(OverTheField);
+
+    private static IEnumerable<Shot> Cards =>
     [
         Shot("cards/turret-offer", fight =>
             FightBatteryInfo.ShowView(Anchor(new Vector2(300, 1920), "商店"), Turret(fight, 4), true, PopupDirection.Up)),
@@ -119,6 +121,43 @@ public sealed class BattleCardShots : IShotList
             FightRankView.ShowView(record, "远方的玩家", "200002");
         }, seconds: 1.2),
     ];
+
+    /// <summary>The dialogs as a run meets them, over the battle screen.</summary>
+    private static IEnumerable<Shot> OverTheField =>
+    [
+        Field("dialogs/field-rune-after-a-won-stage", player =>
+        {
+            player.Run.number = 8;
+            player.Battle.GameOver(true);
+        }),
+        Field("dialogs/field-treasure-after-a-won-stage", player =>
+        {
+            player.Run.number = 10;
+            player.Battle.GameOver(true);
+        }),
+        Field("dialogs/field-settings", _ => FightSettingView.ShowView()),
+        Field("cards/field-live-enemy", player =>
+        {
+            player.Until(() => player.Battle.enemys.Count > 0, seconds: 20);
+            player.Seconds(1);
+            FieldEnemy.Show(player.Battle.enemys[0]);
+        }),
+        Field("dialogs/field-report-after-giving-up", player =>
+        {
+            player.Seconds(2);
+            player.Run.BaseHitDamamge(FightSettingView.GiveUpDamage);
+        }, seconds: 1.5),
+    ];
+
+    private static Shot Field(string name, Action<Player> show, double seconds = 0.8) => new($"battle/{name}", player =>
+    {
+        player.Await(Boot.Start(new BootSettings()), seconds: 10);
+        RecordingRole.Install();
+        Talvoran.Game.Battle.Screen.FightView.ShowView();
+        player.Frames(4);
+        show(player);
+        player.Seconds(seconds);
+    });
 
     private static Battery Turret(FightData fight, int id) => fight.GetBattery(id)!;
 

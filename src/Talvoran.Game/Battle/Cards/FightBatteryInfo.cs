@@ -1,12 +1,12 @@
 using System.Globalization;
 using Talvoran.Game.Battle.Rules;
+using Talvoran.Game.Battle.Screen;
 using Talvoran.Game.Config.Fetters;
 using Talvoran.Game.Config.Goods;
 using Talvoran.Game.Config.Skills;
 using Talvoran.Game.Config.Turrets;
 using Talvoran.Game.Framework.Events;
 using Talvoran.Game.Framework.Text;
-using Talvoran.Game.UI.Dialogs;
 
 namespace Talvoran.Game.Battle.Cards;
 
@@ -18,8 +18,6 @@ public sealed class FightBatteryInfo : InfoCard<FightBatteryInfo>
 {
     /// <summary>How far the card keeps from what opened it.</summary>
     public const float Gap = 10;
-    private const float FetterTipWidth = 620;
-    private const float FetterTipHeight = 460;
 
     public static bool isGoods;
 
@@ -185,7 +183,6 @@ public sealed class FightBatteryInfo : InfoCard<FightBatteryInfo>
         var row = SysFetterController.GetListById(id)?.FirstOrDefault();
         entry.Icon = CardName.Common(row?.icon);
         entry.Title = row?.name ?? "";
-        entry.Click.Set(_ => TipConfirmView.ShowViewGlobal(entry,
-            SysFetterController.GetFetterDesc(id, Battery.GetFetterNum(id)), FetterTipWidth, FetterTipHeight, PopupDirection.Down, Align.Left));
+        entry.Click.Set(_ => FightFetterDesc.ShowView(entry, id, Battery.GetFetterNum(id), true));
     }
 }

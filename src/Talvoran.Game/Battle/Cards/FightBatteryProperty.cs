@@ -67,10 +67,12 @@ public sealed class FightBatteryProperty : InfoCard<FightBatteryProperty>
     };
 
     /// <summary>Reloads a second, and its two factors: the bonus and the turret's own frequency, cut to 2 decimals.</summary>
-    public static string RateText(Battery battery)
+    public static string RateText(Battery battery) =>
+        RateText(battery.GetAddSpeed(), SysBatteryController.GetBySysId(battery.sysId)?.frequency ?? 0);
+
+    public static string RateText(double addSpeed, double f)
     {
-        var m = 1 + battery.GetAddSpeed() / 100;
-        var f = SysBatteryController.GetBySysId(battery.sysId)?.frequency ?? 0;
+        var m = 1 + addSpeed / 100;
         var multiplier = (int)(m * 100) / 100.0;
         var rate = (int)(m * f * 100) / 100.0;
         return Format("{0} ({1} x {2})", StringExtension.Green(Number(rate)), Number(f), StringExtension.Green(Number(multiplier)));

@@ -65,7 +65,7 @@ public sealed class FightEnemyInfo : InfoCard<FightEnemyInfo>
     {
         FreshSkills();
         FreshData();
-        GetTimerClock().SetIntervalUpdate(Refresh).OnUpdate(FreshData).Start(0);
+        GetTimerClock().SetIntervalUpdate(Refresh).OnUpdate(FreshData);
     }
 
     public void Fresh(int hp, int damage, int size, double mov, List<int>? shown)

@@ -1,10 +1,10 @@
 namespace Talvoran.Game.Battle.Dialogs;
 
-/// <summary>Where the battle screen and the role are found by the dialogs; the game installs them as it starts.</summary>
+/// <summary>Where the dialogs find the battle screen, which hangs itself here as it opens, and the role.</summary>
 public static class DialogHosts
 {
     public static IFightViewHost? fight;
-    public static IRoleHost? role;
+    public static IRoleHost? role = new RoleLink();
 
     public static void TryParse(string reason) => fight?.TryParse(reason);
 

@@ -64,6 +64,8 @@ public sealed class FightRankView : RunSummaryView
         var bosses = Known(data.bosses, boss => boss != null && SysBossTypeController.GetBySysId(boss.sysId) != null, ref dropped);
         var turrets = Known(data.batterys, Readable, ref dropped);
 
+        foreach (var boss in bosses)
+            boss.skills = Known(boss.skills, id => SysBossSkillController.GetBySysId(id) != null, ref dropped);
         FreshNumber(Math.Max(data.number, 1));
         Battery.fetters = fetters;
         Battery.runes = runes;

@@ -55,7 +55,12 @@ public sealed class GameOverView : RunSummaryView
         ConfirmView.ShowView().SetTitle(FailTitle).SetDesc(StringExtension.Red(FailDesc)).SetConfirmAction(() => Retry(sent));
     }
 
-    private static async void Retry(RoleFightEndData sent) => await Post(sent);
+    // The confirmation closes once its action has run, so the next ask waits a frame to be its own.
+    private static async void Retry(RoleFightEndData sent)
+    {
+        await Wait.Frames(1);
+        await Post(sent);
+    }
 
     protected override void OnCreate()
     {

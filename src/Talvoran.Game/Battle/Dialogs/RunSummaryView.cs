@@ -41,9 +41,9 @@ public abstract class RunSummaryView : BattleDialog
     public PageSwitch? viewCtr;
     public List<Battery> batteries = [];
 
-    protected List<int> runes = [];
-    protected List<BossInfo> bosses = [];
-    protected List<FetterInfo> fetters = [];
+    public List<int> runes = [];
+    public List<BossInfo> bosses = [];
+    public List<FetterInfo> fetters = [];
 
     /// <summary>"chapter-stage": three stages to a chapter.</summary>
     public static string StageText(int n) =>

@@ -9,9 +9,9 @@ namespace Talvoran.Game.Battle.Screen;
 /// <summary>What the rules of a run ask of the screen around them, answered by the battle screen's services.</summary>
 public sealed class FightScreen(FightView view) : IFightScreen
 {
-    public IReadOnlyList<int> RoleRunes => FightRole.Runes();
+    public IReadOnlyList<int> RoleRunes => view.roleModel.main.runes ?? [];
 
-    public AttackType AttackType => FightRole.AttackType();
+    public AttackType AttackType => view.roleModel.attackType;
 
     public void PlayEffect(string name) => AudioManager.PlayEffect(name, 1);
 

@@ -1,3 +1,4 @@
+using Talvoran.Game.Battle.Cards;
 using Talvoran.Game.Battle.Rules;
 using Talvoran.Game.Config.Runes;
 using Talvoran.Game.Config.Turrets;
@@ -94,7 +95,7 @@ public partial class FightView
 
     public void FreshSpeedBtn()
     {
-        var s = FightRole.GetSpeed();
+        var s = roleModel.GetSpeed();
         timeScale = s switch
         {
             3 => 3,
@@ -153,12 +154,7 @@ public partial class FightView
         widget.SetInfo(index, Data.gems[index]).Fresh();
     }
 
-    private void RuneRenderer(int index, Widget item)
-    {
-        // The learned rune's picture; its card belongs to the rune item's own class.
-        var rune = SysRuneController.GetBySysId(Data.runes[index]);
-        if (item is Button button && button.GetChild("icon") is Slot icon) icon.Url = rune == null ? "" : "Common/" + rune.icon;
-    }
+    private void RuneRenderer(int index, Widget item) => AddComponent<FightRuneItem>(item, true).SetInfo(Data.runes[index]).Fresh();
 
     /// <summary>Makes the view of a pad record on its tile, and blocks the tile for the placement check.</summary>
     public FightSubstrateView CreateSubstrate(Substrate info)

@@ -1,9 +1,11 @@
+using Talvoran.Game.Battle.Dialogs;
 using Talvoran.Game.Battle.Field;
 using Talvoran.Game.Battle.Rules;
 using Talvoran.Game.Config.Stages;
 using Talvoran.Game.Framework.Events;
 using Talvoran.Game.Framework.Text;
 using Talvoran.Game.Framework.Timers;
+using Talvoran.Game.Net.Models;
 using Talvoran.Game.UI;
 using Talvoran.Game.UI.Audio;
 using Talvoran.Game.UI.Effects;
@@ -14,7 +16,7 @@ namespace Talvoran.Game.Battle.Screen;
 /// The battle screen: the field with its pads, enemies and bullets, the HUD of the run around it, the battle loop, and
 /// the hit tests of every drag. One object serves every battle; each activation starts a new run.
 /// </summary>
-public partial class FightView : UIComponent, IFightView
+public partial class FightView : UIComponent, IFightView, IFightViewHost
 {
     public const string ComName = "Fight";
     public const string PadCom = "按钮-炮台基座";
@@ -44,6 +46,7 @@ public partial class FightView : UIComponent, IFightView
     public List<FightSubstrateView> substrateViews = [];
     public List<string> parseViews = [];
     public Vector2 itemXy;
+    public RoleModel roleModel = null!;
 
     public Panel fightCom = null!;
     public TextBlock timeText = null!;
@@ -91,7 +94,8 @@ public partial class FightView : UIComponent, IFightView
     Widget IFightView.coinImg => coinImg;
     Widget IFightView.gemList => gemList;
     List<Location> IFightView.walls => walls;
-    public bool showDamage => FightRole.ShowDamage();
+    double IFightViewHost.fightTime => fightTime;
+    public bool showDamage => roleModel.showDamage;
 
     /// <summary>Opens the battle screen: made on first use, then shown, which starts a new run.</summary>
     public static FightView ShowView() => UIManager.ShowView<FightView>(PkgName.Fight, ComName);
@@ -178,6 +182,7 @@ public partial class FightView : UIComponent, IFightView
         FreshStopOrPlayBtn();
 
         FightData.Screen = new FightScreen(this);
+        DialogHosts.fight = this;
         var data = FightData.GetData();
         datas = SysNumberController.GetListByNumber(data.number) ?? [];
         foreach (var pad in data.substrateDict.Values) CreateSubstrate(pad);
@@ -223,7 +228,7 @@ public partial class FightView : UIComponent, IFightView
         proTextLab.Click.Add(_ => FightDialogs.StoreOdds?.Invoke(proTextLab));
         speedBtn.Click.Add(_ =>
         {
-            FightRole.SetSpeed(FightRole.GetSpeed() + 1);
+            roleModel.SetSpeed(roleModel.GetSpeed() + 1);
             FreshSpeedBtn();
         });
         okWallBtn.Click.Add(_ => OnConfirmWalls());

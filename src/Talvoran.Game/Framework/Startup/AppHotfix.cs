@@ -1,3 +1,4 @@
+using Talvoran.Game.Battle.Dialogs;
 using Talvoran.Game.Framework.Assets;
 using Talvoran.Game.Framework.Binding;
 using Talvoran.Game.Framework.Models;
@@ -32,6 +33,7 @@ public static class AppHotfix
         UIManager.Init();
         UIManager.tipCallback = TipView.ShowView;
         UIManager.touchCallback = UIHolder.OnTouch;
+        BattleDialogHooks.Install();
         ETManager.Init();
         GameModel.Init();
         BaseController.timestampCb = TimeExtenstion.SetTimeOffset;

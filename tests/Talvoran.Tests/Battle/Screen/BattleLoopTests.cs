@@ -2,6 +2,7 @@ using Talvoran.Game.Battle.Field;
 using Talvoran.Game.Battle.Screen;
 using Talvoran.Game.Framework.Events;
 using Talvoran.Game.Framework.Timers;
+using Talvoran.Game.UI;
 using Talvoran.Harness;
 
 namespace Talvoran.Tests.Battle.Screen;
@@ -71,6 +72,19 @@ public sealed class BattleLoopTests
     });
 
     [Fact]
+    public void A_lost_run_opens_the_report_which_empties_the_field_and_closes_the_battle() => Scenario.InBattle(player =>
+    {
+        var battle = player.Battle;
+        player.Drag(player.Offer(0), player.Pad(10));
+        player.Run.BaseHitDamamge(999);
+        player.Seconds(2);
+        Assert.True(UIManager.IsShowing(ComName.GameOver));
+        Assert.False(UIManager.IsShowing(FightView.ComName));
+        Assert.Equal(0, battle.fightCom.ChildCount);
+        Assert.Equal(1, TimerManager.timeScale);
+    });
+
+    [Fact]
     public void The_seconds_left_turn_red_at_three_and_the_stage_is_lost_when_they_run_out() => Scenario.InBattle(player =>
     {
         var reports = new List<double>();
@@ -92,7 +106,7 @@ public sealed class BattleLoopTests
     [InlineData(3, 0.0501)]
     public void One_frame_moves_the_stage_clock_by_the_fixed_step_times_the_speed(int speed, double step) => Scenario.InBattle(player =>
     {
-        FightRole.SetSpeed(speed);
+        player.Battle.roleModel.SetSpeed(speed);
         player.Battle.FreshSpeedBtn();
         player.SkipCountdown();
         var before = player.Battle.gameTime;

@@ -1,0 +1,61 @@
+using Talvoran.Game.Battle.Dialogs;
+using Talvoran.Game.Battle.Rules;
+using Talvoran.Game.UI;
+
+namespace Talvoran.Tests.Battle.Dialogs;
+
+public class FightRankViewTests
+{
+    [Fact]
+    public void A_record_shows_its_time_and_whose_it_is_with_a_name_kept_as_written() => RunStage.Run((player, stage) =>
+    {
+        var record = stage.fight.GetEndData();
+        record.gametime = 83.456;
+        const string name = "[color=#FF0000]夜行者[/color]";
+
+        var view = FightRankView.ShowView(record, name, "100001");
+        player.Seconds(0.5);
+
+        Assert.Equal("01:23.456", view.timeText!.Text);
+        Assert.Equal(name, view.playerNameText!.ShownText);
+        Assert.Equal(6, view.batteryList!.NumItems);
+    });
+
+    [Fact]
+    public void A_turret_recorded_in_two_runs_shows_the_stats_of_each_runs_fetters() => RunStage.Run((player, stage) =>
+    {
+        var strong = stage.fight.GetEndData();
+        var weak = stage.fight.GetEndData();
+        weak.fetters = [];
+        weak.runes = [];
+        weak.batterys = [Copy(strong.batterys![0])];
+        strong.batterys = [Copy(strong.batterys![0])];
+
+        FightRankView.ShowView(strong, "甲", "1");
+        var damage = strong.batterys[0].GetDamage();
+        FightRankView.ShowView(weak, "乙", "2");
+
+        Assert.True(damage > weak.batterys[0].GetDamage());
+    });
+
+    [Fact]
+    public void A_record_from_elsewhere_with_missing_lists_and_unknown_ids_leaves_those_out_and_says_so() => RunStage.Run((player, stage) =>
+    {
+        var tips = new List<string>();
+        UIManager.OnPopTip(tips.Add);
+        var record = JsonMapper.ToObject<RoleFightEndData>(
+            """{"number":14,"runes":[1,999],"batterys":[{"sysId":77,"star":3},{"sysId":1,"star":12},{"sysId":2,"star":2,"gems":[5,4040,0],"fetter":[1,88]}],"fetters":[{"id":1,"num":2},{"id":66,"num":9}],"bosses":[{"sysId":3,"skills":[1,404]},{"sysId":9999}]}""")!;
+
+        var view = FightRankView.ShowView(record, "远方的玩家", "200002");
+        player.Seconds(0.5);
+
+        Assert.Equal(1, view.runeList!.NumItems);
+        var turret = Assert.Single(view.batteries);
+        Assert.Equal([5, 0, 0], turret.gems);
+        Assert.Equal([1], turret.fetter);
+        Assert.Equal([1], Assert.Single(view.bosses).skills);
+        Assert.Contains(tips, tip => tip.Contains(FightRankView.Unreadable));
+    });
+
+    private static Battery Copy(Battery turret) => JsonMapper.ToObject<Battery>(JsonMapper.ToJson(turret))!;
+}

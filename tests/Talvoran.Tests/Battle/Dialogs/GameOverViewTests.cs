@@ -1,0 +1,77 @@
+using Talvoran.Game.Battle.Cards;
+using Talvoran.Game.Battle.Dialogs;
+using Talvoran.Game.Battle.Rules;
+using Talvoran.Game.UI;
+using Talvoran.Game.UI.Dialogs;
+
+namespace Talvoran.Tests.Battle.Dialogs;
+
+public class GameOverViewTests
+{
+    private static ConfirmView Confirm => UIManager.GetViewClass<ConfirmView>(ComName.Confirm)!;
+
+    [Fact]
+    public void The_report_shows_the_run_stores_it_once_and_posts_it() => RunStage.Run((player, stage) =>
+    {
+        var view = GameOverView.ShowView(83.4567);
+        player.Seconds(1);
+
+        Assert.Equal("01:23.456", view.timeText!.Text);
+        Assert.Equal(["clear field"], stage.calls);
+        var record = Assert.Single(stage.role.history);
+        Assert.Equal(83.456, record.gametime);
+        Assert.Equal(stage.role.fighttime, record.fighttime);
+        Assert.Same(record, Assert.Single(stage.role.posted));
+        Assert.Equal(RunSummaryView.TwoRows, view.batteryList!.Height);
+        Assert.Equal(7, view.runeList!.NumItems);
+        Assert.False(view.runeTip!.Visible);
+
+        player.Tap(view.closeBtn!);
+        Assert.Null(FightData.Current);
+        Assert.Equal(1, stage.role.lobbyShown);
+    });
+
+    [Fact]
+    public void Retrying_a_refused_post_sends_the_same_record_again_also_after_the_report_was_closed() => RunStage.Run((player, stage) =>
+    {
+        stage.role.endFightAnswers.Enqueue(false);
+        stage.role.endFightAnswers.Enqueue(false);
+        var view = GameOverView.ShowView(12);
+        player.Seconds(1);
+        Assert.Equal(GameOverView.FailTitle, Confirm.title!.Text);
+
+        player.Tap(Confirm.confirmBtn!);
+        player.Seconds(0.5);
+        Assert.True(UIManager.IsShowing(ComName.Confirm));
+        player.Tap(Confirm.cancelBtn!);
+        player.Tap(view.closeBtn!);
+        Assert.Null(FightData.Current);
+
+        _ = GameOverView.Post(stage.role.posted[0]);
+        player.Frames(2);
+
+        Assert.Single(stage.role.history);
+        Assert.Equal(3, stage.role.posted.Count);
+        Assert.All(stage.role.posted, sent => Assert.Same(stage.role.history[0], sent));
+        Assert.False(UIManager.IsShowing(ComName.Confirm));
+    });
+
+    [Theory]
+    [InlineData(1, "1-1", CardName.StageMinion, 0)]
+    [InlineData(9, "3-3", CardName.StageBoss, 0)]
+    [InlineData(29, "10-2", CardName.StageElite, 0)]
+    [InlineData(30, "10-3", CardName.StageBoss, 1)]
+    public void The_stage_reads_as_chapter_and_stage_with_its_kind(int number, string text, string icon, int page) => RunStage.Run((player, stage) =>
+    {
+        stage.fight.number = number;
+        stage.fight.batteryDict.Clear();
+        var view = GameOverView.ShowView(1);
+        player.Seconds(1);
+
+        Assert.Equal(text, view.numberText!.Text);
+        Assert.Equal(icon, view.numberTag!.Url);
+        Assert.Equal(page, view.viewCtr!.Selected);
+        Assert.True(view.batteryTip!.Visible);
+        Assert.Equal(RunSummaryView.OneRow, view.batteryList!.Height);
+    });
+}
