@@ -117,6 +117,10 @@ public class RankScreenTests
         var (account, password) = (made["account"].Text()!, made["password"].Text()!);
         Assert.True(player.Await(UserController.VRegister(account, password)).IsOk());
         LobbySession.LogIn(player, account, password);
+        // The logout opened the login screen; the new player goes straight to the lobby.
+        UIManager.CloseAllView();
+        UIManager.PopAllView();
+        LobbySession.ShowLobby(player);
     }
 
     internal static void Fight(Player player, int number, double time)
