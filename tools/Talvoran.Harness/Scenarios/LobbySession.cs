@@ -41,7 +41,7 @@ public static class LobbySession
     /// <summary>The menu and the shell's bar, as the screens pushed over them see them.</summary>
     public static void ShowLobby(Player player)
     {
-        MenuView.ShowView();
+        // The shell opens the menu under itself.
         MainView.ShowView();
         player.Frames();
     }

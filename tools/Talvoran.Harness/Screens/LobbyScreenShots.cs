@@ -60,7 +60,12 @@ public sealed class LobbyScreenShots : IShotList
             GameModel.Get<RoleModel>().main.lastGetAdTime = TimeExtenstion.GetNowTime(true) + 4_512_000;
             BallView.ShowView();
         }),
-        Online("advert-confirm", _ => ADConfirmView.ShowViewCenter(Anchor(new Vector2(400, 1300)), AdClaimFlow.BallCaption, null, PopupDirection.Up)),
+        Online("advert-confirm", player =>
+        {
+            var ball = BallView.ShowView();
+            player.Seconds(0.4);
+            ADConfirmView.ShowViewCenter(ball.getBtn!, AdClaimFlow.BallCaption, null, PopupDirection.Up);
+        }),
         Online("makeup-first", _ => MakeUpView.ShowView()),
         Online("makeup-missing", player =>
         {
@@ -77,7 +82,12 @@ public sealed class LobbyScreenShots : IShotList
             ChangeNameView.ShowView();
         }),
         Online("gift-code", _ => CodeView.ShowView()),
-        Online("settings", _ => SettingView.ShowView(Anchor(new Vector2(960, 36)), PopupDirection.Down)),
+        Online("settings", player => SettingView.ShowView(player.Widget("settingBtn"), PopupDirection.Down)),
+        Offline("stage-offer", _ =>
+        {
+            SampleRun.Start(number: 4);
+            AdRewardView.ShowView();
+        }),
         Offline("achi-empty", _ => AchiView.ShowView()),
         Offline("achi-turrets-empty", player => Tab(player, "batteryBtn")),
         Online("achi-record", _ =>
@@ -147,11 +157,4 @@ public sealed class LobbyScreenShots : IShotList
         player.Seconds(0.6);
     });
 
-    private static Widget Anchor(Vector2 at)
-    {
-        var anchor = UiRoot.Instance.AddChild(UiPackage.CreateObject(PkgName.Common, "Button"));
-        ((Label)anchor).Title = "设置";
-        anchor.Position = at;
-        return anchor;
-    }
 }
