@@ -71,6 +71,8 @@ public class ProgressBar : Panel
     {
         if (GetChild(BarName) is { } bar && fullWidth >= 0)
         {
+            // A bar added before it had a size takes its full width from the first size it is given.
+            if (fullWidth == 0) fullWidth = bar.Width;
             bar.Width = MathF.Round(fullWidth * Fraction);
             bar.Visible = Fraction > 0;
         }

@@ -12,6 +12,15 @@ public sealed class BattleShots : IShotList
             player.Drag(player.Offer(0), player.Pad(35));
             player.Seconds(7.5);
         }),
+        Shot("walls", player =>
+        {
+            player.Seconds(1.8);
+            Talvoran.Game.Framework.Events.EventCenter.Broadcast(Talvoran.Game.Framework.Events.GameEvent.wallNumChange, 3);
+            player.Frames();
+            player.Drag(player.Battle.wallList.GetItem(0)!, player.Tile(17));
+            player.Drag(player.Battle.wallList.GetItem(1)!, player.Tile(16));
+            player.Drag(player.Battle.wallList.GetItem(2)!, player.Tile(18), release: false);
+        }),
         Shot("crowded", player =>
         {
             player.Run.coin = 80;

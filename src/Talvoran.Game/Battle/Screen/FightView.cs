@@ -126,11 +126,6 @@ public partial class FightView : UIComponent, IFightView, IFightViewHost
         baseList.ItemRenderer = BaseRenderer;
         bar = baseHpPro.GetChild("bar")!;
         bar_tween = baseHpPro.GetChild("bar_tween")!;
-        // The bar measured its full length before it had a size; seat it again at the trail's length.
-        bar.Width = bar_tween.Width;
-        var at = baseHpPro.GetChildIndex(bar);
-        baseHpPro.RemoveChild(bar);
-        baseHpPro.AddChildAt(bar, at);
         fetterView = AddComponent<FightFetterView>(fetterCom, true);
         dropFightStoreItem = AddComponent<FightStoreItem>(dropStoreCom);
         dropFightSubstrateView = AddComponent<FightSubstrateView>(dropSubCom);

@@ -1,5 +1,6 @@
 using Talvoran.Game.Battle.Dialogs;
 using Talvoran.Game.UI;
+using Talvoran.Game.UI.Dialogs;
 
 namespace Talvoran.Tests.Battle.Dialogs;
 
@@ -38,5 +39,24 @@ public class BattleScreenDialogTests
 
         Assert.False(UIManager.IsShowing(ComName.Treasure));
         Assert.True(player.Run.coin >= before + gold, $"{player.Run.coin} after {before} and {gold} in the treasure");
+    });
+
+    [Fact]
+    public void Giving_up_from_the_settings_ends_the_run_in_the_report_which_closes_the_battle_screen() => Scenario.InBattle(player =>
+    {
+        var role = RecordingRole.Install();
+        var settings = FightSettingView.ShowView();
+        player.Seconds(0.5);
+        player.Tap(settings.endBtn!);
+        player.Seconds(0.5);
+        player.Tap(UIManager.GetViewClass<ConfirmView>(ComName.Confirm)!.confirmBtn!);
+        player.Seconds(2);
+
+        Assert.True(UIManager.IsShowing(ComName.GameOver));
+        Assert.False(UIManager.IsShowing(ComName.Fight));
+        Assert.Single(role.history);
+        Assert.Single(role.posted);
+        player.Tap(UIManager.GetViewClass<GameOverView>(ComName.GameOver)!.closeBtn!);
+        Assert.Equal(1, role.lobbyShown);
     });
 }

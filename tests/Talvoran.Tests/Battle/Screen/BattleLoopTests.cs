@@ -45,6 +45,22 @@ public sealed class BattleLoopTests
     });
 
     [Fact]
+    public void A_summon_still_waiting_to_enter_keeps_the_stage_from_being_cleared() => Scenario.InBattle(player =>
+    {
+        var battle = player.Battle;
+        player.SkipCountdown();
+        player.Until(() => battle.totalNum == 0, 120);
+        battle.SummonEnemy(1, 2, battle.enemys[0].view, 0);
+        foreach (var enemy in battle.enemys.ToList()) enemy.OnDamage(enemy.hp, 0, null);
+        player.Frames();
+        Assert.Equal(1, player.Run.number);
+        Assert.Single(battle.summonEnemys);
+        player.Until(() => battle.enemys.Count == 1, 2);
+        Assert.Empty(battle.summonEnemys);
+        Assert.Equal(0, battle.totalNum);
+    });
+
+    [Fact]
     public void A_hit_on_the_base_shortens_its_bar_at_once_and_the_trail_follows_a_pixel_a_frame() => Scenario.InBattle(player =>
     {
         var battle = player.Battle;
