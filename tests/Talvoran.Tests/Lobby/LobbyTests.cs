@@ -21,10 +21,10 @@ public class LobbyTests
     }
 
     [Fact]
-    public void The_history_shows_the_newest_battle_first_and_a_lost_record_opens_nothing_with_a_red_tip()
+    public void The_history_shows_the_newest_battle_first_opens_a_record_and_a_lost_one_only_gives_a_red_tip()
     {
         using var server = new TempFolder();
-        var (rows, tips) = LobbyRun.FromLogin(server.Path, player =>
+        var (rows, tips, viewer) = LobbyRun.FromLogin(server.Path, player =>
         {
             EnterAsGuest(player);
             Assert.Equal(0, player.Widget<Panel>("Menu").GetPageSwitch("viewCtr")!.Selected);
@@ -43,10 +43,14 @@ public class LobbyTests
             var tips = LobbyRun.HearTips();
             role.DeleteGameData(role.gameInfos[^1].id);
             player.Tap(list.GetItem(0)!);
-            return (rows, tips);
+            var openedLost = UIManager.IsShowing(ComName.FightRank);
+            player.Tap(list.GetItem(1)!);
+            player.Frames(2);
+            return (rows, tips, (openedLost, UIManager.IsShowing(ComName.FightRank)));
         });
         Assert.Equal(["10-3", "2-2", "1-1"], rows);
         Assert.Equal([StringExtension.Red(MenuGameInfoItem.Unreadable)], tips);
+        Assert.Equal((false, true), viewer);
     }
 
     [Fact]
@@ -106,5 +110,34 @@ public class LobbyTests
         Assert.Matches(@"^游戏ID:\d+\nDeviceID:[0-9a-f]{32}\nVersion:1\.0\.3$", text);
         Assert.Equal(text, copied);
         Assert.Equal([Game.Lobby.Channels.MiravelInfoView.Copied], tips);
+    }
+
+    [Fact]
+    public void Banners_come_every_35_seconds_of_shown_lobby_and_the_count_carries_over_hiding()
+    {
+        using var server = new TempFolder();
+        var seen = LobbyRun.FromLogin(server.Path, player =>
+        {
+            EnterAsGuest(player);
+            GameModel.Get<RoleModel>().main.endtime_banner = 0;
+            bool Banner() => UiRoot.Instance.Children.Any(child => child.Name == "Banner");
+            var seen = new List<bool>();
+            player.Seconds(4.8);
+            seen.Add(Banner());
+            player.Seconds(0.4);
+            seen.Add(Banner());
+
+            player.Seconds(20);
+            UIManager.CloseView(MainView.Component);
+            seen.Add(Banner());
+            player.Seconds(100);
+            MainView.ShowView();
+            player.Seconds(14.6);
+            seen.Add(Banner());
+            player.Seconds(0.6);
+            seen.Add(Banner());
+            return seen;
+        });
+        Assert.Equal([false, true, false, false, true], seen);
     }
 }

@@ -1,3 +1,4 @@
+using Talvoran.Game.Battle.Dialogs;
 using Talvoran.Game.Framework.Text;
 using Talvoran.Game.Framework.Time;
 using Talvoran.Game.Net.Models;
@@ -53,7 +54,6 @@ public sealed class MenuGameInfoItem : UIComponent
             PopTip(StringExtension.Red(Unreadable));
             return;
         }
-        _ = record;
-        PopTip();
+        FightRankView.ShowView(record, roleModel.main.GetName(), roleModel.GetPlayerId() ?? "");
     }
 }

@@ -41,11 +41,12 @@ public sealed class ScriptedSdk : IHostBridge
 
     public object? CallStatic(string className, string methodName, params object?[] args) => null;
 
+    /// <summary>A builder's setters answer the builder, as builders do.</summary>
     public object? Call(object target, string methodName, params object?[] args)
     {
         Calls.Add($"{target}.{methodName}({string.Join(",", args)})");
-        return null;
+        return target is "builder" ? target : null;
     }
 
-    public object? New(string className, params object?[] args) => null;
+    public object? New(string className, params object?[] args) => className.EndsWith("$Builder", StringComparison.Ordinal) ? "builder" : null;
 }

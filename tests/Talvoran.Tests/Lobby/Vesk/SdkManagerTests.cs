@@ -55,4 +55,15 @@ public class SdkManagerTests
         player.Frames();
         return !before && SdkManager.Instance.userSdk.logined;
     }));
+
+    [Fact]
+    public void The_anti_addiction_sdk_takes_its_game_id_password_and_contact_from_the_settings() =>
+        Assert.Equal(["setGameId(talvoran-dorrinkai)", "setDefaultPassword(2580)", "setContact(support@talvoran.example)",
+            "setOrientation(1)", "build()"], Scenario.GetStarted(player =>
+        {
+            var sdk = ScriptedSdk.Install();
+            Game.Framework.Startup.App.Instance.SceneObject.AddComponent<Game.Lobby.Channels.DORRSDK>();
+            player.Frames();
+            return sdk.Of("builder");
+        }, new Game.Framework.Startup.BootSettings { Channel = "Dorrinkai" }));
 }
