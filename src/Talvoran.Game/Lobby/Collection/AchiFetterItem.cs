@@ -1,4 +1,5 @@
 using System.Globalization;
+using Talvoran.Game.Battle.Screen;
 using Talvoran.Game.Config.Fetters;
 using Talvoran.Game.UI;
 
@@ -10,9 +11,6 @@ public sealed class AchiFetterItem : AchiEntry<SysFetter>
     public TextBlock? proText;
     public Slot? icon;
 
-    /// <summary>Opens the fetter's card; the battle's fetter views install it.</summary>
-    public static Action<Widget, int, int>? showFetter;
-
     protected override void Show(SysFetter config)
     {
         icon?.Url = $"{PkgName.Common}/{config.icon}";
@@ -21,5 +19,5 @@ public sealed class AchiFetterItem : AchiEntry<SysFetter>
 
     protected override bool IsCollected(SysFetter config) => roleModel.main.fetters?.Contains(config.sysId) == true;
 
-    protected override void OnOpen(SysFetter config) => showFetter?.Invoke(view, config.id, config.num);
+    protected override void OnOpen(SysFetter config) => FightFetterDesc.ShowViewAuto(view, config.id, config.num);
 }

@@ -1,4 +1,5 @@
 using Talvoran.Game.Lobby.Collection;
+using Talvoran.Platform.Widgets;
 using Talvoran.Tests.Lobby.Ranks;
 
 namespace Talvoran.Tests.Lobby.Collection;
@@ -49,5 +50,13 @@ public class AchiScreenTests
         Assert.Equal([true, true, false], Enumerable.Range(0, 3).Select(i => stars.GetItem(i)!.Touchable));
         Assert.True(view.runeBtn.Touchable);
         Assert.False(view.batteryBtn!.Touchable);
+
+        LobbyPlay.Role.main.fetters = [11];
+        player.Tap(view.fetterBtn!);
+        player.Frames();
+        Assert.Equal([true, false], Enumerable.Range(0, 2).Select(i => view.fetterList!.GetItem(i)!.Touchable));
+        player.Tap(view.fetterList!.GetItem(0)!);
+        player.Frames();
+        Assert.True(UiRoot.Instance.HasPopup);
     });
 }
