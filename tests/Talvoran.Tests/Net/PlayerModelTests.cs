@@ -153,6 +153,16 @@ public class PlayerModelTests
         Assert.Equal(["m1"], mail.GetList().Select(m => m.id));
     });
 
+    [Fact]
+    public void An_advert_change_keeps_the_share_it_does_not_name() => InModels((player, server) =>
+    {
+        server.Script("/x", """{"code":200,"data":{"change":302,"data":{"csj":0}}}""");
+        player.Await(BaseController.Post(new Request(server.Address + "/x")));
+
+        var ads = GameModel.Get<ADModel>().main;
+        Assert.Equal((0, 1), (ads.csj, ads.yhl));
+    });
+
     private static void InModels(Action<Player, ScriptedServer> script) => Scenario.Run(player =>
     {
         using var server = new ScriptedServer();

@@ -38,7 +38,7 @@ public class EveryViewTests
         var unseen = typeof(UIComponent).Assembly.GetTypes()
             .Where(type => type.IsClass && !type.IsAbstract && type.IsSubclassOf(typeof(UIComponent)))
             .Where(type => RequiredFields(type).Any() && !seen.Contains(type.FullName!)).Select(type => type.Name);
-        Assert.Equal(NotPicturedYet.Order(), unseen.Order());
+        Assert.True(NotPicturedYet.Order().SequenceEqual(unseen.Order()), "Not pictured: " + string.Join(", ", unseen.Order()));
     }
 
     // The pictures of the game's own screens; those of bare components and widgets open no view class.

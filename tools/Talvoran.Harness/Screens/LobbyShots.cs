@@ -37,6 +37,28 @@ public sealed class LobbyShots : IShotList
             UpdateAppView.ShowView("1.1.0", "https://example.com/talvoran.apk", "1.0.3");
             player.Seconds(0.4);
         }),
+        Shot("password", player =>
+        {
+            PasswordView.ShowView();
+            player.Seconds(0.4);
+        }),
+        Shot("bind-account", player =>
+        {
+            EnterLobby(player);
+            BindAccountView.ShowView();
+            player.Seconds(0.4);
+        }),
+        Shot("login-older", player =>
+        {
+            LoginView.ShowView();
+            player.Seconds(0.4);
+        }),
+        Shot("channel-info", player =>
+        {
+            EnterLobby(player);
+            MiravelInfoView.ShowView();
+            player.Seconds(0.4);
+        }),
         Shot("lobby", player =>
         {
             EnterLobby(player);

@@ -21,6 +21,7 @@ public static partial class GameModel
             Add<UserModel>();
             Add<ConfigModel>();
             Add<RoleModel>();
+            Add<ADModel>();
             Add<EmailModel>();
             Add<RedPointModel>();
         }

@@ -6,6 +6,7 @@ using Talvoran.Game.Framework.Pools;
 using Talvoran.Game.Framework.Time;
 using Talvoran.Game.Lobby.Channels;
 using Talvoran.Game.Lobby.Login;
+using Talvoran.Game.Lobby.Main;
 using Talvoran.Game.Net.Pipeline;
 using Talvoran.Game.UI;
 using Talvoran.Game.UI.Audio;
@@ -34,6 +35,7 @@ public static class AppHotfix
         UIManager.tipCallback = TipView.ShowView;
         UIManager.touchCallback = UIHolder.OnTouch;
         BattleDialogHooks.Install();
+        LobbyHooks.Install();
         ETManager.Init();
         GameModel.Init();
         BaseController.timestampCb = TimeExtenstion.SetTimeOffset;

@@ -1,6 +1,13 @@
 using Talvoran.Game.Battle.Rules;
 using Talvoran.Game.Battle.Screen;
 using Talvoran.Game.Framework.Time;
+using Talvoran.Game.Lobby.Adverts;
+using Talvoran.Game.Lobby.CheckIn;
+using Talvoran.Game.Lobby.Collection;
+using Talvoran.Game.Lobby.Mail;
+using Talvoran.Game.Lobby.Notices;
+using Talvoran.Game.Lobby.Ranks;
+using Talvoran.Game.Lobby.Settings;
 using Talvoran.Game.Net.Endpoints;
 using Talvoran.Game.Net.Models;
 using Talvoran.Game.UI;
@@ -47,10 +54,15 @@ public sealed class MenuView : UIComponent
         adBtn?.Click.Add(_ =>
         {
             if (!roleModel.HasWatchAdNum()) PopTip(NoWatchLeft);
-            else PopTip();
+            else BallView.ShowView();
         });
-        foreach (var button in (Button?[])[infoBtn, settingBtn, emailBtn, noticeBtn, activityBtn, rankBtn, achiBtn])
-            button?.Click.Add(_ => PopTip());
+        infoBtn?.Click.Add(_ => ChangeNameView.ShowView());
+        settingBtn?.Click.Add(_ => SettingView.ShowView(settingBtn, PopupDirection.Down));
+        emailBtn?.Click.Add(_ => EmailView.ShowView());
+        noticeBtn?.Click.Add(_ => NoticeListView.ShowView());
+        activityBtn?.Click.Add(_ => WeekSignInView.ShowView());
+        rankBtn?.Click.Add(_ => RankView.ShowView());
+        achiBtn?.Click.Add(_ => AchiView.ShowView());
         AddPoints();
     }
 

@@ -8,7 +8,11 @@ namespace Talvoran.Game.Lobby.Screens;
 /// </summary>
 public abstract class LobbyScreen : UIComponent
 {
+    // A screen has one of the two.
+    [OptionalChild]
     public Panel? content;
+
+    [OptionalChild]
     public Panel? box;
 
     public override void SetView(Panel view)

@@ -155,6 +155,8 @@ public sealed class BattleLoopTests
     public void A_through_clears_the_field_and_leaves_the_battle_held_by_a_dialog_that_opened_meanwhile() => Scenario.InBattle(player =>
     {
         var battle = player.Battle;
+        // Stage 4's offer would hold the battle too; only the dialog opened during the through is asked about here.
+        FightDialogs.AdReward = null;
         player.SkipCountdown();
         player.Until(() => battle.enemys.Count > 0);
         player.Run.number = 3;
