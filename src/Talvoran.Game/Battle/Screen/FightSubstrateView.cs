@@ -4,9 +4,11 @@ using Talvoran.Game.Config.Goods;
 using Talvoran.Game.Config.Skills;
 using Talvoran.Game.Config.Turrets;
 using Talvoran.Game.Framework.Events;
+using Talvoran.Game.Framework.Pools;
 using Talvoran.Game.Framework.Text;
 using Talvoran.Game.UI;
 using Talvoran.Game.UI.Audio;
+using Talvoran.Game.UI.Effects;
 using Talvoran.Game.UI.Flights;
 
 namespace Talvoran.Game.Battle.Screen;
@@ -111,6 +113,14 @@ public partial class FightSubstrateView : UIComponent
 
     public Vector2 LocalToRoot() => GetLocalToRoot();
 
+    // A chaining turret shows its charge on the pad while it fires; the effect comes from its pool.
+    private async Task HostLightning()
+    {
+        var effect = await PoolerManager.GetAsync(LightningObject);
+        if (rayCfg != null && effect.IsAlive) UIHolder.SetGGraph(rayPsGraph, effect);
+        else PoolerManager.Set(effect);
+    }
+
     /// <summary>Redraws the pad from its turret, and takes its centre again a few frames later.</summary>
     public void Fresh()
     {
@@ -119,6 +129,8 @@ public partial class FightSubstrateView : UIComponent
         if (battery is { } turret)
         {
             rayCfg = SysSkillStatic.GetCfgByRayNum(turret.GetSkills());
+            if (rayCfg != null) HostLightning().Forget();
+            else UIHolder.SetGGraph(rayPsGraph, null, false, true);
             rayPsGraph.Visible = false;
             bulletList.Visible = true;
             bulletList.NumItems = turret.GetBulletNum();
