@@ -1,8 +1,8 @@
 using System.Text.RegularExpressions;
 using Talvoran.Game.Lobby.Adverts;
 using Talvoran.Game.Lobby.CheckIn;
-using Talvoran.Game.Lobby.Main;
 using Talvoran.Game.Lobby.Mail;
+using Talvoran.Game.Lobby.Main;
 using Talvoran.Game.Lobby.Notices;
 using Talvoran.Game.Lobby.Settings;
 using Talvoran.Game.UI;
@@ -107,8 +107,9 @@ public partial class RewardRoadTests
         BackAtMenu(player);
         Assert.Equal("阿飞", menu.playerNameText!.Text);
 
-        var cost = int.Parse(rename.costText?.Text ?? "100", System.Globalization.CultureInfo.InvariantCulture);
-        for (var n = 0; LobbyPlay.Diamonds >= cost; n++)
+        var cost = int.Parse(rename.costText!.Text, System.Globalization.CultureInfo.InvariantCulture);
+        var paid = 0;
+        for (var n = 0; LobbyPlay.Diamonds >= cost; n++, paid++)
         {
             diamonds = LobbyPlay.Diamonds;
             var name = "夜行者" + n;
@@ -122,6 +123,7 @@ public partial class RewardRoadTests
             BackAtMenu(player);
             Assert.Equal(name, menu.playerNameText!.Text);
         }
+        Assert.True(paid > 0);
         var kept = LobbyPlay.Role.main.playerName;
         player.Tap(menu.infoBtn!);
         player.Frames();
