@@ -1,0 +1,38 @@
+using Talvoran.Desktop.Sdks;
+using Talvoran.Game.Lobby.Adverts;
+using Talvoran.Game.Lobby.Main;
+using Talvoran.Game.Net.Endpoints;
+using Talvoran.Game.UI;
+
+namespace Talvoran.Tests.Lobby.Roads;
+
+public class AdvertRoadTests
+{
+    [Fact]
+    public void A_guest_without_tickets_watches_the_placeholder_video_from_the_menu_for_the_diamonds()
+    {
+        using var server = new TempFolder();
+        var (diamonds, tickets, bar, cooling) = LobbyRun.FromLogin(server.Path, player =>
+        {
+            DesktopSdks.Install(Host.DataFolder, async () => await RoleController.VerifyClient());
+            player.Tap("okGButton");
+            player.Tap("quikLogin");
+            player.Until(() => LobbyRun.InLobby, 10);
+            var (before, ticketsBefore) = (LobbyPlay.Diamonds, LobbyPlay.Tickets);
+
+            player.Tap(UIManager.GetViewClass<MenuView>(MenuView.Component)!.adBtn!);
+            var ball = UIManager.GetViewClass<BallView>(ComName.Ball)!;
+            player.Frames();
+            player.Tap(ball.getBtn!);
+            var advert = ADConfirmView.classView!;
+            player.Until(() => advert.viewCtr!.Selected == ADConfirmView.ReadyPage, 5);
+            player.Tap(advert.view);
+            player.Until(() => LobbyPlay.Diamonds > before, 15);
+            player.Frames();
+            var shown = UIManager.GetViewClass<MainView>(MainView.Component)!.diaBtn!.Title;
+            return (LobbyPlay.Diamonds - before, LobbyPlay.Tickets - ticketsBefore, shown == LobbyPlay.Diamonds.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                ball.viewCtr!.Selected == BallView.CoolingPage);
+        });
+        Assert.Equal((20, 0, true, true), (diamonds, tickets, bar, cooling));
+    }
+}
