@@ -3,16 +3,10 @@ using Talvoran.Game.Config.Goods;
 namespace Talvoran.Game.Battle.Cards;
 
 /// <summary>The card of an equipment: its picture, name and effect, and the two gems it is made of.</summary>
-public sealed class FightEquipInfo : InfoCard<FightEquipInfo>
+public sealed class FightEquipInfo : GoodsCard<FightEquipInfo>
 {
-    public PageSwitch? viewCtr;
-    public Slot? icon;
     public Slot? icon1;
     public Slot? icon2;
-    public TextBlock? nameText;
-    public TextBlock? descText;
-    public int gemId;
-    public List<int>? gems;
 
     public static FightEquipInfo ShowView(Widget target, int gemId, List<int>? gems, PopupDirection direction, float offX, int page)
     {
@@ -24,25 +18,10 @@ public sealed class FightEquipInfo : InfoCard<FightEquipInfo>
 
     public static void HideView() => classView?.Hide();
 
-    public FightEquipInfo SetInfo(int id, List<int>? held)
+    public override void Fresh()
     {
-        gemId = id;
-        gems = held;
-        return this;
-    }
-
-    public FightEquipInfo SetCtrIndex(int page)
-    {
-        if (viewCtr != null) viewCtr.Selected = page;
-        return this;
-    }
-
-    public void Fresh()
-    {
+        base.Fresh();
         var good = SysGemController.GetBySysId(gemId);
-        if (nameText != null) nameText.Text = good?.name ?? "";
-        if (descText != null) descText.Text = good?.desc ?? "";
-        if (icon != null) icon.Url = CardName.Common(good?.icon);
         var parts = good?.composition ?? [];
         if (icon1 != null) icon1.Url = parts.Count > 0 ? CardName.Common(SysGemController.GetBySysId(parts[0])?.icon) : "";
         if (icon2 != null) icon2.Url = parts.Count > 1 ? CardName.Common(SysGemController.GetBySysId(parts[1])?.icon) : "";

@@ -3,18 +3,12 @@ using Talvoran.Game.Config.Goods;
 namespace Talvoran.Game.Battle.Cards;
 
 /// <summary>The card of a gem: what it does and every good it makes, with the partners the player holds marked.</summary>
-public sealed class FightGemInfo : InfoCard<FightGemInfo>
+public sealed class FightGemInfo : GoodsCard<FightGemInfo>
 {
     /// <summary>Page 1 marks the recipe partners that the player holds.</summary>
     public const int MarkHeld = 1;
 
-    public PageSwitch? viewCtr;
-    public Slot? icon;
-    public TextBlock? nameText;
-    public TextBlock? descText;
     public ListView? itemList;
-    public int gemId;
-    public List<int>? gems;
     public List<SysGem> list = [];
 
     public static FightGemInfo ShowView(Widget target, int gemId, List<int>? gems, PopupDirection direction, int page)
@@ -25,25 +19,9 @@ public sealed class FightGemInfo : InfoCard<FightGemInfo>
         return card;
     }
 
-    public FightGemInfo SetInfo(int id, List<int>? held)
+    public override void Fresh()
     {
-        gemId = id;
-        gems = held;
-        return this;
-    }
-
-    public FightGemInfo SetCtrIndex(int page)
-    {
-        if (viewCtr != null) viewCtr.Selected = page;
-        return this;
-    }
-
-    public void Fresh()
-    {
-        var good = SysGemController.GetBySysId(gemId);
-        if (nameText != null) nameText.Text = good?.name ?? "";
-        if (descText != null) descText.Text = good?.desc ?? "";
-        if (icon != null) icon.Url = CardName.Common(good?.icon);
+        base.Fresh();
         list = SysGemController.GetCompositionBySysId(gemId);
         if (itemList != null) itemList.NumItems = list.Count;
     }

@@ -1,28 +1,11 @@
 using Talvoran.Game.Battle.Cards;
 using Talvoran.Game.Config.Goods;
 
-using Talvoran.Game.UI;
-
 namespace Talvoran.Game.Battle.Dialogs;
 
 /// <summary>One good to choose: its picture; a click selects it and opens its card.</summary>
-public sealed class GemSelectItem : UIComponent
+public sealed class GemSelectItem : GoodItem
 {
-    public SysGem? config;
-    public Button? button;
-    public Slot? icon;
-    public TextBlock? title;
-
-    public override void SetView(Panel view)
-    {
-        base.SetView(view);
-        button = view as Button;
-        button?.Click.Add(_ =>
-        {
-            if (config != null) GoodCard.ShowAbove(view, config.sysId);
-        });
-    }
-
     public GemSelectItem SetInfo(SysGem cfg)
     {
         config = cfg;
