@@ -101,6 +101,22 @@ public partial class FightSubstrateView : UIComponent
         return this;
     }
 
+    private const int AirWavePage = 1;
+
+    private static bool FiresAirWaves(Battery turret) => SysSkillStatic.GetAirWaveDamage(turret.GetSkills()) > 0;
+
+    // The air-wave weapon, empty and uncharged, for a turret whose skills fire air waves; the plain one otherwise.
+    private void ShowWeapon(Battery turret)
+    {
+        if (FiresAirWaves(turret))
+        {
+            airWaveWeapon.Width = 0;
+            airWaveCom.Scale = Vector2.Zero;
+            weaponCtr.Selected = AirWavePage;
+        }
+        else weaponCtr.Selected = 0;
+    }
+
     public void FreshBattery() => battery = substrate == null ? null : FightData.Current?.GetBattery(substrate.cannonId);
 
     public FightSubstrateView SetSelected(bool select, int index)
@@ -146,13 +162,7 @@ public partial class FightSubstrateView : UIComponent
                 icon.Url = TurretIcon + config.name;
                 icon.Color = ColorExtension.ToColor(config.toColor ?? "FFFFFF");
             }
-            if (SysSkillStatic.GetAirWaveDamage(turret.GetSkills()) > 0)
-            {
-                airWaveWeapon.Width = 0;
-                airWaveCom.Scale = Vector2.Zero;
-                weaponCtr.Selected = 1;
-            }
-            else weaponCtr.Selected = 0;
+            ShowWeapon(turret);
             buffNum.Visible = turret.sysId == StackingTurret;
             if (buffNum.Visible) buffNum.Text = "0";
             OnTotalDamageViewChange();
@@ -230,6 +240,8 @@ public partial class FightSubstrateView : UIComponent
     private void OnBatteryInfoChange(int batteryId)
     {
         if (battery?.id != batteryId) return;
+        // A rune can turn the turret to air waves, or back, while it stands: its bullets need the weapon that matches.
+        if (FiresAirWaves(battery) != (weaponCtr.Selected == AirWavePage)) ShowWeapon(battery);
         if (buffNum.Visible) buffNum.Text = battery.GetBuffNumBySpeedOverLay(2).ToString();
         if (领航者 != null) 领航者.Title = battery.GetBuffNumBySpeedOverLay(1).ToString();
     }

@@ -13,9 +13,10 @@ public class RuneContentTests
     private const int Choice = 3;
     private const int FirstSpecialId = 1000;
 
-    // The pads a run starts with: the two outer columns below the entry row.
-    private static readonly HashSet<int> StartPads =
-        [.. Enumerable.Range(1, 8).SelectMany(row => new[] { row * 5, row * 5 + 4 })];
+    // The tiles a pad can stand on: the start pads of the outer columns and those that runes grant in the middle ones,
+    // all below the entry row and above the base row.
+    private const int FirstPadTile = 5;
+    private const int LastPadTile = 44;
 
     [Fact]
     public void Every_rune_has_its_icon_frame_and_the_skill_fetter_and_goods_it_names() => BuiltTables.Hold(() =>
@@ -35,7 +36,7 @@ public class RuneContentTests
         for (var i = 0; i + 1 < gems.Count; i += 2)
             if (SysGemController.GetBySysId(gems[i]) == null) yield return $"{row}: no SysGem {gems[i]}";
         if (rune.baseNum > 0 && rune.wallNum > 0) yield return $"{row}: grants both walls and pads";
-        foreach (var tile in (rune.effectsPos ?? []).Where(tile => !StartPads.Contains(tile)))
+        foreach (var tile in (rune.effectsPos ?? []).Where(tile => tile is < FirstPadTile or > LastPadTile))
             yield return $"{row}: tile {tile} of effectsPos is no pad";
         if ((rune.level == SpecialTier) != (rune.type == 0)) yield return $"{row}: special runes, and only they, are of tier 0";
     }
