@@ -1,6 +1,7 @@
 using System.Globalization;
 using Talvoran.Game.Battle.Cards;
 using Talvoran.Game.Battle.Rules;
+using Talvoran.Game.Battle.Screen;
 using Talvoran.Game.Config.Fetters;
 using Talvoran.Game.Framework.Text;
 using Talvoran.Game.Framework.Time;
@@ -103,15 +104,26 @@ public abstract class RunSummaryView : BattleDialog
         if (fetterList != null) fetterList.ItemRenderer = RenderFetter;
     }
 
+    /// <summary>
+    /// The pieces out of the next level's need, or out of the top level's once every level is reached; a fetter of no
+    /// known level shows its pieces alone.
+    /// </summary>
+    public static string FetterProgress(FetterInfo info)
+    {
+        if (SysFetterController.GetListById(info.id) is not [_, ..] rows) return info.num.ToString(CultureInfo.InvariantCulture);
+        var target = rows.FirstOrDefault(row => row.num > info.num) ?? rows[^1];
+        return string.Format(CultureInfo.InvariantCulture, "{0}/{1}", info.num, target.num);
+    }
+
+    // A touch opens the fetter's card, as on the battle screen's panel.
     private void RenderFetter(int index, Widget item)
     {
         if (item is not Button entry) return;
         var info = fetters[index];
         var rows = SysFetterController.GetListById(info.id);
         entry.Icon = CardName.Common(rows?.FirstOrDefault()?.icon);
-        var active = SysFetterController.GetActiveFetter(info.id, info.num);
-        entry.Title = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", info.num,
-            rows?.Where(row => row.num > info.num).Select(row => row.num).DefaultIfEmpty(info.num).Min() ?? info.num);
-        entry.Grayed = active == null;
+        entry.Title = FetterProgress(info);
+        entry.Grayed = SysFetterController.GetActiveFetter(info.id, info.num) == null;
+        entry.Click.Set(_ => FightFetterDesc.ShowView(entry, info.id, info.num, true));
     }
 }
