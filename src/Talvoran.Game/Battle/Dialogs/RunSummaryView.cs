@@ -98,11 +98,17 @@ public abstract class RunSummaryView : BattleDialog
     protected override void OnCreate()
     {
         if (fetterCom != null) AutoBindGObject(this, fetterCom);
-        if (runeList != null) runeList.ItemRenderer = (index, item) => AddComponent<FightRuneItem>(item, true).SetInfo(runes[index]).Fresh();
-        if (batteryList != null) batteryList.ItemRenderer = (index, item) => AddComponent<OverBatteryItem>(item, true).SetInfo(batteries[index]).Fresh();
-        if (enemyList != null) enemyList.ItemRenderer = (index, item) => AddComponent<FightBossInfo>(item, true).SetInfo(bosses[index]).Fresh();
+        if (runeList != null) runeList.ItemRenderer = RuneRenderer;
+        if (batteryList != null) batteryList.ItemRenderer = BatteryRenderer;
+        if (enemyList != null) enemyList.ItemRenderer = BossRenderer;
         if (fetterList != null) fetterList.ItemRenderer = RenderFetter;
     }
+
+    public void RuneRenderer(int index, Widget item) => AddComponent<FightRuneItem>(item, true).SetInfo(runes[index]).Fresh();
+
+    public void BatteryRenderer(int index, Widget item) => AddComponent<OverBatteryItem>(item, true).SetInfo(batteries[index]).Fresh();
+
+    public void BossRenderer(int index, Widget item) => AddComponent<FightBossInfo>(item, true).SetInfo(bosses[index]).Fresh();
 
     /// <summary>
     /// The pieces out of the next level's need, or out of the top level's once every level is reached; a fetter of no
