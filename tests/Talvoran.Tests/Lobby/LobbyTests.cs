@@ -7,6 +7,7 @@ using Talvoran.Game.Lobby.Vesk;
 using Talvoran.Game.Net.Endpoints;
 using Talvoran.Game.Net.Models;
 using Talvoran.Game.UI;
+using Talvoran.Platform.Drawing;
 using Talvoran.Platform.Widgets;
 
 namespace Talvoran.Tests.Lobby;
@@ -139,6 +140,31 @@ public class LobbyTests
             return seen;
         });
         Assert.Equal([false, true, false, false, true], seen);
+    }
+
+    [Fact]
+    public void A_window_resized_again_and_again_fits_the_views_once_a_second_after_the_last_resize()
+    {
+        using var server = new TempFolder();
+        var sizes = LobbyRun.FromLogin(server.Path, player =>
+        {
+            EnterAsGuest(player);
+            var shell = player.Widget<Panel>("Main");
+            var sizes = new List<float>();
+            void Resize(int width)
+            {
+                shell.SetSize(300, 300);
+                Screen.Resize(width, Screen.PixelHeight);
+                player.Seconds(0.6);
+                sizes.Add(shell.Width);
+            }
+            Resize(Screen.PixelWidth + 40);
+            Resize(Screen.PixelWidth - 20);
+            player.Seconds(0.5);
+            sizes.Add(shell.Width);
+            return sizes;
+        });
+        Assert.Equal([300, 300, Screen.RootWidth], sizes);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Talvoran.Game.Battle.Cards;
 using Talvoran.Game.Battle.Rules;
+using Talvoran.Game.Battle.Screen;
 using Talvoran.Game.Config.Fetters;
 using Talvoran.Game.Framework.Text;
 using Talvoran.Game.Framework.Time;
@@ -97,21 +98,38 @@ public abstract class RunSummaryView : BattleDialog
     protected override void OnCreate()
     {
         if (fetterCom != null) AutoBindGObject(this, fetterCom);
-        if (runeList != null) runeList.ItemRenderer = (index, item) => AddComponent<FightRuneItem>(item, true).SetInfo(runes[index]).Fresh();
-        if (batteryList != null) batteryList.ItemRenderer = (index, item) => AddComponent<OverBatteryItem>(item, true).SetInfo(batteries[index]).Fresh();
-        if (enemyList != null) enemyList.ItemRenderer = (index, item) => AddComponent<FightBossInfo>(item, true).SetInfo(bosses[index]).Fresh();
+        if (runeList != null) runeList.ItemRenderer = RuneRenderer;
+        if (batteryList != null) batteryList.ItemRenderer = BatteryRenderer;
+        if (enemyList != null) enemyList.ItemRenderer = BossRenderer;
         if (fetterList != null) fetterList.ItemRenderer = RenderFetter;
     }
 
+    public void RuneRenderer(int index, Widget item) => AddComponent<FightRuneItem>(item, true).SetInfo(runes[index]).Fresh();
+
+    public void BatteryRenderer(int index, Widget item) => AddComponent<OverBatteryItem>(item, true).SetInfo(batteries[index]).Fresh();
+
+    public void BossRenderer(int index, Widget item) => AddComponent<FightBossInfo>(item, true).SetInfo(bosses[index]).Fresh();
+
+    /// <summary>
+    /// The pieces out of the next level's need, or out of the top level's once every level is reached; a fetter of no
+    /// known level shows its pieces alone.
+    /// </summary>
+    public static string FetterProgress(FetterInfo info)
+    {
+        if (SysFetterController.GetListById(info.id) is not [_, ..] rows) return info.num.ToString(CultureInfo.InvariantCulture);
+        var target = rows.FirstOrDefault(row => row.num > info.num) ?? rows[^1];
+        return string.Format(CultureInfo.InvariantCulture, "{0}/{1}", info.num, target.num);
+    }
+
+    // A touch opens the fetter's card, as on the battle screen's panel.
     private void RenderFetter(int index, Widget item)
     {
         if (item is not Button entry) return;
         var info = fetters[index];
         var rows = SysFetterController.GetListById(info.id);
         entry.Icon = CardName.Common(rows?.FirstOrDefault()?.icon);
-        var active = SysFetterController.GetActiveFetter(info.id, info.num);
-        entry.Title = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", info.num,
-            rows?.Where(row => row.num > info.num).Select(row => row.num).DefaultIfEmpty(info.num).Min() ?? info.num);
-        entry.Grayed = active == null;
+        entry.Title = FetterProgress(info);
+        entry.Grayed = SysFetterController.GetActiveFetter(info.id, info.num) == null;
+        entry.Click.Set(_ => FightFetterDesc.ShowView(entry, info.id, info.num, true));
     }
 }

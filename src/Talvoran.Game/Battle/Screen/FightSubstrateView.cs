@@ -3,6 +3,7 @@ using Talvoran.Game.Config.Fetters;
 using Talvoran.Game.Config.Goods;
 using Talvoran.Game.Config.Skills;
 using Talvoran.Game.Config.Turrets;
+using Talvoran.Game.Framework.Binding;
 using Talvoran.Game.Framework.Events;
 using Talvoran.Game.Framework.Pools;
 using Talvoran.Game.Framework.Text;
@@ -25,6 +26,8 @@ public partial class FightSubstrateView : UIComponent
     public const int StackingTurret = 5;
     public const int StackingGem = 15;
     public const float StarSeconds = 0.5f;
+    private const float EffectScale = 100;
+    private const float EffectDepth = 2000;
 
     public Battery? battery;
     public Vector2 xy;
@@ -129,12 +132,23 @@ public partial class FightSubstrateView : UIComponent
 
     public Vector2 LocalToRoot() => GetLocalToRoot();
 
-    // A chaining turret shows its charge on the pad while it fires; the effect comes from its pool.
-    private async Task HostLightning()
+    /// <summary>
+    /// A chaining turret shows its charge on the pad while it fires; the effect comes from its pool, turned to face the
+    /// view. One that arrives after the turret lost its chain goes back.
+    /// </summary>
+    public async Task LoadSceneObject(string name)
     {
-        var effect = await PoolerManager.GetAsync(LightningObject);
-        if (rayCfg != null && effect.IsAlive) UIHolder.SetGGraph(rayPsGraph, effect);
-        else PoolerManager.Set(effect);
+        var effect = await PoolerManager.GetAsync(name);
+        if (rayCfg == null || !effect.IsAlive)
+        {
+            PoolerManager.Set(effect);
+            return;
+        }
+        effect.LocalScale = new Vector3(EffectScale);
+        effect.LocalRotation = new Vector3(0, 180, 0);
+        effect.LocalPosition = new Vector3(0, 0, EffectDepth);
+        UIHolder.SetGGraph(rayPsGraph, effect, false, true);
+        ETManager.AutoBindSceneObject(this, effect);
     }
 
     /// <summary>Redraws the pad from its turret, and takes its centre again a few frames later.</summary>
@@ -145,7 +159,7 @@ public partial class FightSubstrateView : UIComponent
         if (battery is { } turret)
         {
             rayCfg = SysSkillStatic.GetCfgByRayNum(turret.GetSkills());
-            if (rayCfg != null) HostLightning().Forget();
+            if (rayCfg != null) LoadSceneObject(LightningObject).Forget();
             else UIHolder.SetGGraph(rayPsGraph, null, false, true);
             rayPsGraph.Visible = false;
             bulletList.Visible = true;

@@ -51,6 +51,8 @@ public sealed partial class MainView : UIComponent
             + StringExtension.Green(roleModel.GetItemNum(SysResourceController.GetAdFreeSysId()).ToString()) + "次", TipWidth, TipHeight));
         diaBtn?.Click.Add(_ => TipConfirmView.ShowViewGlobal(diaBtn,
             SysResourceController.GetBySysId(SysResourceController.GetDiaSysId())?.desc ?? "", TipWidth, TipHeight));
+        // A window dragged to a new size sends many resizes; the views are fitted once, a second after the last.
+        UIManager._root.WindowResized.Add(_ => ResetTime());
     }
 
     protected override void OnActivate()

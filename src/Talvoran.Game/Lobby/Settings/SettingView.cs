@@ -80,17 +80,17 @@ public sealed class SettingView : UIComponent
         effectBtn?.Click.Add(_ =>
         {
             AudioManager.SetEffectMute(!AudioManager.IsEffectMute());
-            Fresh();
+            FreshSwitches();
         });
         musicBtn?.Click.Add(_ =>
         {
             AudioManager.SetMusicMute(!AudioManager.IsMusicMute());
-            Fresh();
+            FreshSwitches();
         });
         freeAdBtn?.Click.Add(_ =>
         {
             roleModel.SetFreeAdSetting(!roleModel.GetFreeAdSetting());
-            Fresh();
+            FreshSwitches();
         });
         logoutBtn?.Click.Add(_ => SingleConfirmView.ShowWarn(logoutBtn, LogoutText, Logout, PopupDirection.Up));
         codeBtn?.Click.Add(_ =>
@@ -126,6 +126,12 @@ public sealed class SettingView : UIComponent
             accountText.Text = userModel.account ?? "";
         }
         verClickNum = 0;
+        FreshSwitches();
+    }
+
+    // A switch touched refreshes only the switches: the clicks on the version count on through one showing.
+    private void FreshSwitches()
+    {
         if (effectBtn != null) effectBtn.Selected = !AudioManager.IsEffectMute();
         if (musicBtn != null) musicBtn.Selected = !AudioManager.IsMusicMute();
         if (freeAdBtn != null) freeAdBtn.Selected = roleModel.GetFreeAdSetting();

@@ -1,6 +1,8 @@
 using Talvoran.Game.Battle.Dialogs;
 using Talvoran.Game.Battle.Rules;
+using Talvoran.Game.Battle.Screen;
 using Talvoran.Game.UI;
+using Talvoran.Platform.Widgets;
 
 namespace Talvoran.Tests.Battle.Dialogs;
 
@@ -55,6 +57,25 @@ public class FightRankViewTests
         Assert.Equal([1], turret.fetter);
         Assert.Equal([1], Assert.Single(view.bosses).skills);
         Assert.Contains(tips, tip => tip.Contains(FightRankView.Unreadable));
+    });
+
+    [Fact]
+    public void A_recorded_fetter_reads_its_progress_to_the_next_level_or_the_top_one_and_opens_its_card() => RunStage.Run((player, stage) =>
+    {
+        // Fetter 1 has levels at 2, 4, 6 and 8 pieces.
+        var record = stage.fight.GetEndData();
+        record.fetters = [new FetterInfo(1, 1), new FetterInfo(1, 5), new FetterInfo(1, 9)];
+
+        var view = FightRankView.ShowView(record, "甲", "1");
+        player.Seconds(0.5);
+        var entries = Enumerable.Range(0, 3).Select(i => (Button)view.fetterList!.GetItem(i)!).ToList();
+
+        Assert.Equal(["1/2", "5/6", "9/8"], entries.Select(entry => entry.Title));
+        Assert.Equal([true, false, false], entries.Select(entry => entry.Grayed));
+        player.Tap(entries[1]);
+        player.Frames(2);
+        Assert.Equal((1, 5), (FightFetterDesc.classView!.id, FightFetterDesc.classView.num));
+        Assert.True(UIManager._root.IsPopupShowing(FightFetterDesc.classView.view));
     });
 
     private static Battery Copy(Battery turret) => JsonMapper.ToObject<Battery>(JsonMapper.ToJson(turret))!;

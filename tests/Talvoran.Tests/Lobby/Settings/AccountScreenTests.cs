@@ -1,4 +1,5 @@
 using Talvoran.Game.Framework.Models;
+using Talvoran.Game.Lobby.Channels;
 using Talvoran.Game.Lobby.Settings;
 using Talvoran.Game.Net.Models;
 using Talvoran.Game.UI;
@@ -87,6 +88,43 @@ public class AccountScreenTests
         Assert.Equal((false, true, false), (view.effectBtn.Selected, view.musicBtn!.Selected, view.freeAdBtn!.Selected));
         Assert.Equal(SettingView.UnboundText, view.accountBtn!.Title);
     });
+
+    [Theory]
+    [InlineData("Karrowen", false)]
+    [InlineData("Miravel", true)]
+    public void Five_clicks_on_the_version_within_one_showing_open_the_device_screen(string channel, bool door)
+    {
+        using var server = new TempFolder();
+        var opened = LobbyRun.FromLogin(server.Path, player =>
+        {
+            if (!player.Widget<Button>("okGButton").Selected) player.Tap("okGButton");
+            player.Tap(channel == "Miravel" ? "miravelQuikLogin" : "quikLogin");
+            player.Until(() => LobbyRun.InLobby, 10);
+            var anchor = UIManager.GetView(ComName.Menu)!;
+            SettingView.ShowView(anchor, PopupDirection.Down);
+            var view = SettingView.classView!;
+            void Click(int times)
+            {
+                // On other channels the label takes no touch, so it is touched where it lies, whatever takes it.
+                for (var i = 0; i < times; i++) player.TapAt(view.verBtn!.RootRect.Center);
+                player.Frames();
+            }
+            bool Opened() => UIManager.IsShowing(MiravelInfoView.Component);
+
+            Click(4);
+            view.Hide();
+            SettingView.ShowView(anchor, PopupDirection.Down);
+            Click(1);
+            var early = Opened();
+            // Switches touched between the clicks do not start the count again.
+            Click(2);
+            player.Tap(view.effectBtn!);
+            player.Tap(view.musicBtn!);
+            Click(2);
+            return (early, Opened());
+        }, channel);
+        Assert.Equal((false, door), opened);
+    }
 
     [Fact]
     public void A_guest_confirms_logging_out_twice() => LobbyPlay.Run((player, _) =>
