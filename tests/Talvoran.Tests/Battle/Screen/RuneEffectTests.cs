@@ -2,10 +2,13 @@ using Talvoran.Game.Battle.Cards;
 using Talvoran.Game.Battle.Dialogs;
 using Talvoran.Game.Battle.Field;
 using Talvoran.Game.Battle.Rules;
+using Talvoran.Game.Battle.Screen;
 using Talvoran.Game.Config.Fetters;
 using Talvoran.Game.Config.Goods;
 using Talvoran.Game.Config.Runes;
 using Talvoran.Game.Config.Skills;
+using Talvoran.Game.Framework.Models;
+using Talvoran.Game.Net.Models;
 using Talvoran.Game.UI;
 using Talvoran.Harness;
 
@@ -18,6 +21,8 @@ public sealed class RuneEffectTests
 {
     // A turret kind whose own skill leaves damage, crit and shots alone, so a rune's change shows plainly.
     private const int PlainKind = 5;
+    private const int SniperKind = 2;
+    private const int RocketKind = 7;
     private const int RuneStage = 3;
 
     public enum Stat
@@ -50,6 +55,18 @@ public sealed class RuneEffectTests
                 foreach (var stat in stats)
                     Assert.Equal(Expected(stat, skill, before[i]), Snapshot(turrets[i])[stat]);
         });
+
+    [Fact]
+    public void The_split_shot_leaves_the_rocket_launcher_its_own_volley() => Scenario.InBattle(player =>
+    {
+        var rockets = Buy(player, 0, 5);
+        (rockets.sysId, rockets.star) = (RocketKind, 3);
+        rockets.CalcData();
+        var before = Snapshot(rockets);
+        Learn(player, 33);
+        Assert.Equal((before[Stat.Volley], before[Stat.Damage]), (Snapshot(rockets)[Stat.Volley], Snapshot(rockets)[Stat.Damage]));
+        Assert.NotEqual(SkillOf(33).rocketNum, rockets.GetTotalBulletNum());
+    });
 
     // Runes of some pads: a turret on one of them changes, one elsewhere does not; rows reach pads granted mid-row.
     [Theory]
@@ -331,6 +348,24 @@ public sealed class RuneEffectTests
     });
 
     [Fact]
+    public void The_crit_storm_blasts_the_enemies_around_a_critical_hit_for_its_damage() => Scenario.InBattle(player =>
+    {
+        // A sniper of seven stars hits critically nearly one shot in two.
+        var turret = Buy(player, 0, 5);
+        (turret.sysId, turret.star) = (SniperKind, 7);
+        turret.CalcData();
+        Learn(player, 51);
+        var skill = SkillOf(51);
+        var pad = player.Battle.GetFightSubstrateView(5)!;
+        player.Seconds(3);
+        var target = player.EnemyAt(pad.xy + new Vector2(0, 0.3f * pad.GetRadius()), 1_000_000);
+        var near = player.EnemyAt(target.xy + new Vector2(0, skill.critBoomRange / 2 - 10), 1_000_000);
+        foreach (var enemy in new[] { target, near }) enemy.mov = 0;
+        player.Until(() => near.hp < 1_000_000, 60);
+        Assert.Equal(1_000_000 - skill.critBoomDamage, near.hp);
+    });
+
+    [Fact]
     public void Greed_puts_its_fraction_of_a_coin_by_for_each_kill() => Scenario.InBattle(player =>
     {
         Buy(player, 0, 5);
@@ -383,6 +418,21 @@ public sealed class RuneEffectTests
             player.Drag(player.Pad(5), player.Pad(10));
             Assert.Equal(star + 1, player.TurretOn(10)!.star);
             Assert.Null(player.TurretOn(5));
+        });
+
+    [Fact]
+    public void The_start_runes_of_the_account_give_a_new_battle_its_gold_base_first_offer_and_extra_slot() =>
+        Scenario.Started(player =>
+        {
+            GameModel.Get<RoleModel>().main.runes =
+                [SysRuneController.开局3块钱, SysRuneController.开局3颗星, SysRuneController.基地改建, SysRuneController.收藏家];
+            FightView.ShowView();
+            player.Frames(4);
+            var run = player.Run;
+            // Two gold to start, three more and one more; a hundred hit points and five more; ten slots and one more.
+            Assert.Equal((6, 105, 105, 3), (run.coin, run.baseHp, run.maxBaseHp, run.storeGoods[0]!.star));
+            Assert.Equal(11, run.gems.Count);
+            Assert.Equal(1, SysGemController.GetBySysId(run.gems[^1])!.type);
         });
 
     // An enemy that stands still at half the reach below a pad's turret.
