@@ -23,6 +23,7 @@ public sealed class RuneEffectTests
     private const int PlainKind = 5;
     private const int SniperKind = 2;
     private const int RocketKind = 7;
+    private const int CritGem = 4;
     private const int RuneStage = 3;
 
     public enum Stat
@@ -66,6 +67,23 @@ public sealed class RuneEffectTests
         Learn(player, 33);
         Assert.Equal((before[Stat.Volley], before[Stat.Damage]), (Snapshot(rockets)[Stat.Volley], Snapshot(rockets)[Stat.Damage]));
         Assert.NotEqual(SkillOf(33).rocketNum, rockets.GetTotalBulletNum());
+    });
+
+    [Fact]
+    public void Overflowing_crit_turns_the_chance_beyond_a_whole_into_crit_damage() => Scenario.InBattle(player =>
+    {
+        // Four turrets of the crit fetter, the first a seven-star sniper with three crit gems.
+        var turrets = new[] { Buy(player, 0, 5), Buy(player, 1, 9), Buy(player, 2, 10), Buy(player, 3, 14) };
+        foreach (var turret in turrets) turret.fetter = [羁绊类型.雷龙, 羁绊类型.变形师];
+        (turrets[0].sysId, turrets[0].star, turrets[0].gems) = (SniperKind, 7, [CritGem, CritGem, CritGem]);
+        player.Run.SetFetters();
+        foreach (var turret in turrets) turret.CalcData();
+        var (crit, critDamage) = (turrets[0].GetCrit(), turrets[0].GetCritDamage());
+        var gain = SkillOf(52).crit;
+        Assert.InRange(crit, 100 - gain + 1, 99);
+
+        Learn(player, 52);
+        Assert.Equal((100, critDamage + crit + gain - 100), (turrets[0].GetCrit(), turrets[0].GetCritDamage()));
     });
 
     // Runes of some pads: a turret on one of them changes, one elsewhere does not; rows reach pads granted mid-row.
@@ -385,6 +403,22 @@ public sealed class RuneEffectTests
         var cloud = player.Battle.fightCom.Children.Select(child => child.Data).OfType<FightTrapView>().Single();
         Assert.Equal((SkillOf(58).trapDamage, SkillOf(58).duration), (cloud.config.trapDamage, cloud.config.duration));
         Assert.Equal(0.25f, cloud.nextTriggerTime);
+    });
+
+    [Fact]
+    public void Focus_fire_turns_every_turret_on_a_boss_in_reach_before_a_nearer_enemy() => Scenario.InBattle(player =>
+    {
+        Buy(player, 0, 10);
+        Learn(player, SysRuneController.集中火力);
+        player.Tap(player.Battle.allFireBtn);
+        var pad = player.Battle.GetFightSubstrateView(10)!;
+        player.Seconds(3);
+        var r = pad.GetRadius();
+        player.EnemyAt(pad.xy + new Vector2(0.2f * r, 0), 100000).mov = 0;
+        var boss = player.EnemyAt(pad.xy + new Vector2(0.6f * r, 0), 100000);
+        (boss.type, boss.mov) = (EnemyType.Boss, 0);
+        player.Until(() => player.Targets().Count > 0, 5);
+        Assert.Same(boss, player.Targets()[0]);
     });
 
     [Fact]
