@@ -1,10 +1,14 @@
+using Talvoran.Game.Battle.Cards;
 using Talvoran.Game.Battle.Dialogs;
 using Talvoran.Game.Battle.Field;
 using Talvoran.Game.Battle.Rules;
+using Talvoran.Game.Battle.Screen;
 using Talvoran.Game.Config.Fetters;
 using Talvoran.Game.Config.Goods;
 using Talvoran.Game.Config.Runes;
 using Talvoran.Game.Config.Skills;
+using Talvoran.Game.Framework.Models;
+using Talvoran.Game.Net.Models;
 using Talvoran.Game.UI;
 using Talvoran.Harness;
 
@@ -17,6 +21,9 @@ public sealed class RuneEffectTests
 {
     // A turret kind whose own skill leaves damage, crit and shots alone, so a rune's change shows plainly.
     private const int PlainKind = 5;
+    private const int SniperKind = 2;
+    private const int RocketKind = 7;
+    private const int CritGem = 4;
     private const int RuneStage = 3;
 
     public enum Stat
@@ -49,6 +56,35 @@ public sealed class RuneEffectTests
                 foreach (var stat in stats)
                     Assert.Equal(Expected(stat, skill, before[i]), Snapshot(turrets[i])[stat]);
         });
+
+    [Fact]
+    public void The_split_shot_leaves_the_rocket_launcher_its_own_volley() => Scenario.InBattle(player =>
+    {
+        var rockets = Buy(player, 0, 5);
+        (rockets.sysId, rockets.star) = (RocketKind, 3);
+        rockets.CalcData();
+        var before = Snapshot(rockets);
+        Learn(player, 33);
+        Assert.Equal((before[Stat.Volley], before[Stat.Damage]), (Snapshot(rockets)[Stat.Volley], Snapshot(rockets)[Stat.Damage]));
+        Assert.NotEqual(SkillOf(33).rocketNum, rockets.GetTotalBulletNum());
+    });
+
+    [Fact]
+    public void Overflowing_crit_turns_the_chance_beyond_a_whole_into_crit_damage() => Scenario.InBattle(player =>
+    {
+        // Four turrets of the crit fetter, the first a seven-star sniper with three crit gems.
+        var turrets = new[] { Buy(player, 0, 5), Buy(player, 1, 9), Buy(player, 2, 10), Buy(player, 3, 14) };
+        foreach (var turret in turrets) turret.fetter = [羁绊类型.雷龙, 羁绊类型.变形师];
+        (turrets[0].sysId, turrets[0].star, turrets[0].gems) = (SniperKind, 7, [CritGem, CritGem, CritGem]);
+        player.Run.SetFetters();
+        foreach (var turret in turrets) turret.CalcData();
+        var (crit, critDamage) = (turrets[0].GetCrit(), turrets[0].GetCritDamage());
+        var gain = SkillOf(52).crit;
+        Assert.InRange(crit, 100 - gain + 1, 99);
+
+        Learn(player, 52);
+        Assert.Equal((100, critDamage + crit + gain - 100), (turrets[0].GetCrit(), turrets[0].GetCritDamage()));
+    });
 
     // Runes of some pads: a turret on one of them changes, one elsewhere does not; rows reach pads granted mid-row.
     [Theory]
@@ -265,6 +301,197 @@ public sealed class RuneEffectTests
         enemy.hp = 100000 * SkillOf(49).seckillMonsterPro / 100;
         player.Until(() => enemy.die, 5);
     });
+
+    [Fact]
+    public void Random_rounds_put_each_hit_between_its_two_percents() => Scenario.InBattle(player =>
+    {
+        var turret = Buy(player, 0, 5);
+        Learn(player, 47);
+        var skill = SkillOf(47);
+        var hits = HitsOn(player, Standing(player, 5, 1_000_000), count: 12);
+        var damage = turret.GetDamage();
+        Assert.All(hits, hit => Assert.InRange(hit, damage * skill.damageAreaMin / 100, damage * skill.damageAreaMax / 100));
+        Assert.True(hits.Distinct().Count() > 1, "the damage varies from hit to hit");
+    });
+
+    [Fact]
+    public void The_giant_killer_adds_its_percent_to_every_hit_on_a_boss_only() => Scenario.InBattle(player =>
+    {
+        var turret = Buy(player, 0, 5);
+        Learn(player, 50);
+        var boss = Standing(player, 5, 1_000_000);
+        boss.type = EnemyType.Boss;
+        var hit = HitsOn(player, boss, count: 1)[0];
+        Assert.Equal(turret.GetDamage() * (100 + SkillOf(50).addDamageBossPro) / 100, hit);
+    });
+
+    [Fact]
+    public void The_magnifier_grows_the_enemy_and_its_damage_taken_per_hit_up_to_its_stacks() => Scenario.InBattle(player =>
+    {
+        var turret = Buy(player, 0, 5);
+        Learn(player, 54);
+        var skill = SkillOf(54);
+        var enemy = Standing(player, 5, 1_000_000);
+        var size = enemy.size;
+        var hits = HitsOn(player, enemy, count: skill.buffMaxNum + 2);
+        Assert.Equal(size + skill.buffMaxNum * skill.addEnemySize, enemy.targetSize);
+        // The first hit lands before any stack; each later one meets one more, up to the cap.
+        var damage = turret.GetDamage();
+        for (var i = 0; i < hits.Count; i++)
+            Assert.Equal(damage * (100 + (int)skill.addGetDamagePro * Math.Min(i, skill.buffMaxNum)) / 100, hits[i]);
+    });
+
+    [Fact]
+    public void The_chain_blast_explodes_with_the_sixth_shot_and_every_fifth_after() => Scenario.InBattle(player =>
+    {
+        Buy(player, 0, 5);
+        Learn(player, 55);
+        var skill = SkillOf(55);
+        var pad = player.Battle.GetFightSubstrateView(5)!;
+        player.Seconds(3);
+        var target = player.EnemyAt(pad.xy + new Vector2(0, 0.3f * pad.GetRadius()), 1_000_000);
+        var near = player.EnemyAt(pad.xy + new Vector2(0, 0.3f * pad.GetRadius() + skill.boomRange5 / 2 - 10), 1_000_000);
+        foreach (var enemy in new[] { target, near }) enemy.mov = 0;
+        var (shots, last, lastNear) = (0, target.hp, near.hp);
+        var blasts = new List<int>();
+        player.Until(() =>
+        {
+            if (target.hp < last) shots++;
+            if (near.hp < lastNear) blasts.Add(shots);
+            (last, lastNear) = (target.hp, near.hp);
+            return shots >= 11;
+        }, 30);
+        Assert.Equal([6, 11], blasts);
+        Assert.Equal(1_000_000 - 2 * skill.boomDamage5, near.hp);
+    });
+
+    [Fact]
+    public void The_crit_storm_blasts_the_enemies_around_a_critical_hit_for_its_damage() => Scenario.InBattle(player =>
+    {
+        // A sniper of seven stars hits critically nearly one shot in two.
+        var turret = Buy(player, 0, 5);
+        (turret.sysId, turret.star) = (SniperKind, 7);
+        turret.CalcData();
+        Learn(player, 51);
+        var skill = SkillOf(51);
+        var pad = player.Battle.GetFightSubstrateView(5)!;
+        player.Seconds(3);
+        var target = player.EnemyAt(pad.xy + new Vector2(0, 0.3f * pad.GetRadius()), 1_000_000);
+        var near = player.EnemyAt(target.xy + new Vector2(0, skill.critBoomRange / 2 - 10), 1_000_000);
+        foreach (var enemy in new[] { target, near }) enemy.mov = 0;
+        player.Until(() => near.hp < 1_000_000, 60);
+        Assert.Equal(1_000_000 - skill.critBoomDamage, near.hp);
+    });
+
+    [Fact]
+    public void Greed_puts_its_fraction_of_a_coin_by_for_each_kill() => Scenario.InBattle(player =>
+    {
+        Buy(player, 0, 5);
+        Learn(player, 53);
+        var enemy = Standing(player, 5, 1);
+        player.Until(() => enemy.die, 5);
+        Assert.Equal(SkillOf(53).addCoin, player.Run.tempCoin, 6);
+    });
+
+    [Fact]
+    public void The_new_poison_leaves_a_cloud_of_its_damage_and_seconds_where_a_turret_kills() => Scenario.InBattle(player =>
+    {
+        Buy(player, 0, 5);
+        Learn(player, SysRuneController.新型毒药);
+        var enemy = Standing(player, 5, 1);
+        player.Until(() => enemy.die, 5);
+        var cloud = player.Battle.fightCom.Children.Select(child => child.Data).OfType<FightTrapView>().Single();
+        Assert.Equal((SkillOf(58).trapDamage, SkillOf(58).duration), (cloud.config.trapDamage, cloud.config.duration));
+        Assert.Equal(0.25f, cloud.nextTriggerTime);
+    });
+
+    [Fact]
+    public void Focus_fire_turns_every_turret_on_a_boss_in_reach_before_a_nearer_enemy() => Scenario.InBattle(player =>
+    {
+        Buy(player, 0, 10);
+        Learn(player, SysRuneController.集中火力);
+        player.Tap(player.Battle.allFireBtn);
+        var pad = player.Battle.GetFightSubstrateView(10)!;
+        player.Seconds(3);
+        var r = pad.GetRadius();
+        player.EnemyAt(pad.xy + new Vector2(0.2f * r, 0), 100000).mov = 0;
+        var boss = player.EnemyAt(pad.xy + new Vector2(0.6f * r, 0), 100000);
+        (boss.type, boss.mov) = (EnemyType.Boss, 0);
+        player.Until(() => player.Targets().Count > 0, 5);
+        Assert.Same(boss, player.Targets()[0]);
+    });
+
+    [Fact]
+    public void The_observer_opens_the_card_of_a_touched_enemy() => Scenario.InBattle(player =>
+    {
+        var enemy = player.EnemyAt(player.Battle.GetFightSubstrateView(10)!.xy + new Vector2(2 * ATileInfo.size, 0), 1000);
+        enemy.mov = 0;
+        player.Frames(2);
+        player.TapAt(enemy.xy + player.Battle.fightCom.RootPosition);
+        Assert.False(FightEnemyInfo.classView?.IsOpen == true);
+        Learn(player, SysRuneController.观察者);
+        player.TapAt(enemy.xy + player.Battle.fightCom.RootPosition);
+        player.Frames(2);
+        Assert.True(FightEnemyInfo.classView?.IsOpen);
+    });
+
+    [Theory]
+    [InlineData(SysRuneController.强化炮塔, 5)]
+    [InlineData(SysRuneController.强化炮塔_, 6)]
+    public void The_stronger_turret_runes_let_two_turrets_of_their_star_merge_one_higher(int runeId, int star) =>
+        Scenario.InBattle(player =>
+        {
+            var turrets = new[] { Buy(player, 0, 5), Buy(player, 1, 10) };
+            foreach (var turret in turrets) turret.star = star;
+            player.Run.runesSpecial.RemoveAll(id => id == runeId);
+            player.Drag(player.Pad(5), player.Pad(10));
+            Assert.Equal(star, player.TurretOn(10)!.star);
+            Assert.NotNull(player.TurretOn(5));
+
+            Learn(player, runeId);
+            player.Drag(player.Pad(5), player.Pad(10));
+            Assert.Equal(star + 1, player.TurretOn(10)!.star);
+            Assert.Null(player.TurretOn(5));
+        });
+
+    [Fact]
+    public void The_start_runes_of_the_account_give_a_new_battle_its_gold_base_first_offer_and_extra_slot() =>
+        Scenario.Started(player =>
+        {
+            GameModel.Get<RoleModel>().main.runes =
+                [SysRuneController.开局3块钱, SysRuneController.开局3颗星, SysRuneController.基地改建, SysRuneController.收藏家];
+            FightView.ShowView();
+            player.Frames(4);
+            var run = player.Run;
+            // Two gold to start, three more and one more; a hundred hit points and five more; ten slots and one more.
+            Assert.Equal((6, 105, 105, 3), (run.coin, run.baseHp, run.maxBaseHp, run.storeGoods[0]!.star));
+            Assert.Equal(11, run.gems.Count);
+            Assert.Equal(1, SysGemController.GetBySysId(run.gems[^1])!.type);
+        });
+
+    // An enemy that stands still at half the reach below a pad's turret.
+    private static FightEnemy Standing(Player player, int tile, int hp)
+    {
+        var pad = player.Battle.GetFightSubstrateView(tile)!;
+        player.Seconds(3);
+        var enemy = player.EnemyAt(pad.xy + new Vector2(0, 0.5f * pad.GetRadius()), hp);
+        enemy.mov = 0;
+        return enemy;
+    }
+
+    // The damage of each of the next hits on an enemy, in order.
+    private static List<int> HitsOn(Player player, FightEnemy enemy, int count)
+    {
+        var hits = new List<int>();
+        var last = enemy.hp;
+        player.Until(() =>
+        {
+            if (enemy.hp < last) hits.Add(last - enemy.hp);
+            last = enemy.hp;
+            return hits.Count >= count;
+        }, 30);
+        return hits;
+    }
 
     [Fact]
     public void The_special_runes_learned_in_a_run_give_what_they_say() => Scenario.InBattle(player =>
