@@ -20,7 +20,7 @@ internal sealed class KillTrial(int seed)
     public int Run(int kills)
     {
         using var reference = new TempFolder();
-        var measured = Life(reference.Path, killAt: null);
+        var measured = Life(reference.Path, killAt: null, newAccount: false);
         if (!measured.Ended) return Fail($"The unbroken life did not end:{Environment.NewLine}{measured.Errors}");
         Learn(measured);
 
@@ -30,8 +30,10 @@ internal sealed class KillTrial(int seed)
         var (lost, doubled, faults) = (0, 0, 0);
         for (var done = 0; ;)
         {
-            var target = done < kills ? Target(seen) : ((string, double)?)null;
-            var life = Life(trial.Path, target);
+            // Once the account has had its once-only rewards, the next life moves on to a new guest that has them all.
+            var newAccount = seen is { CheckedIn: 1, MailsClaimed: 1 } && done < kills;
+            var target = done < kills ? Target(newAccount ? null : seen) : ((string, double)?)null;
+            var life = Life(trial.Path, target, newAccount);
             if (life.First is { } first)
             {
                 var step = pending != null && change.TryGetValue(pending, out var delta) ? delta : TrialState.Zero;
@@ -44,7 +46,8 @@ internal sealed class KillTrial(int seed)
                     Console.WriteLine($"after a kill in '{pending}': saw {before.ToLine()}, then {first.ToLine()}");
                 }
                 pending = life.Interrupted;
-                seen = life.Last ?? first;
+                seen = life.Last ?? (newAccount ? life.Fresh : first);
+                if (seen == null) pending = null;
             }
             if (!life.Killed && !life.Ended)
             {
@@ -97,7 +100,7 @@ internal sealed class KillTrial(int seed)
         return (step, chance.NextDouble() * took[step] * 1.2);
     }
 
-    private LifeLog Life(string folder, (string Step, double Seconds)? killAt)
+    private LifeLog Life(string folder, (string Step, double Seconds)? killAt, bool newAccount)
     {
         var start = new ProcessStartInfo(Environment.ProcessPath!)
         {
@@ -106,6 +109,7 @@ internal sealed class KillTrial(int seed)
             UseShellExecute = false,
         };
         foreach (var argument in new[] { Assembly.GetEntryAssembly()!.Location, "kill-trial", "--life", folder }) start.ArgumentList.Add(argument);
+        if (newAccount) start.ArgumentList.Add("--new-account");
         using var process = Process.Start(start)!;
         var errors = process.StandardError.ReadToEndAsync();
         var log = new LifeLog();
@@ -142,6 +146,10 @@ internal sealed class KillTrial(int seed)
                         log.Timers.Add(new Timer(_ => Kill(), null, TimeSpan.FromSeconds(aim.Seconds), Timeout.InfiniteTimeSpan));
                     }
                     break;
+                case "state" when log.First != null:
+                    log.Fresh = TrialState.FromLine(rest);
+                    log.Interrupted = null;
+                    break;
                 case "state":
                     log.First = TrialState.FromLine(rest);
                     log.LoginSeconds = now - stepStarted;
@@ -172,6 +180,7 @@ internal sealed class KillTrial(int seed)
     {
         public TrialState? First { get; set; }
         public TrialState? Last { get; set; }
+        public TrialState? Fresh { get; set; }
         public string? Interrupted { get; set; }
         public string? KilledIn { get; set; }
         public bool Killed { get; set; }

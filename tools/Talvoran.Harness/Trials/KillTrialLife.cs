@@ -17,12 +17,17 @@ internal static class KillTrialLife
 {
     public const string SettingKey = "试验计数";
     public const string Login = "login";
+    public const string Account = "account";
     private const int UnsentWait = 600;
 
     /// <summary>The steps of one turn, in order; a step that has nothing to do in a turn is left out of it.</summary>
     public static readonly string[] Steps = ["setting", "checkin", "mail", "advert", "start", "rune", "adreward", "run"];
 
-    public static int Run(string folder, int turns)
+    /// <summary>
+    /// With a new account, the life first shows the stored one, then leaves it and plays a new guest, so that the
+    /// once-only rewards are there to be cut short again.
+    /// </summary>
+    public static int Run(string folder, int turns, bool newAccount)
     {
         Say("begin " + Login);
         var server = GameServerHost.StartAsync(new ServerOptions
@@ -30,23 +35,19 @@ internal static class KillTrialLife
             DataFolder = Path.Combine(folder, "server"),
             Urls = GameServerHost.FreeLoopback,
         }).GetAwaiter().GetResult();
+        var options = new ScenarioOptions { DataFolder = Directory.CreateDirectory(Path.Combine(folder, "client")).FullName };
+        if (newAccount)
+        {
+            Scenario.Run(player =>
+            {
+                Enter(player, server.BaseAddress);
+                Say("begin " + Account);
+                Preferences.DeleteKey(UserModel.USERSDATA);
+            }, options);
+        }
         Scenario.Run(player =>
         {
-            player.Start(new BootSettings { ServerUrl = server.BaseAddress });
-            if (GameModel.Get<UserModel>().GetNowUser() is { account: { } account, password: { } password })
-            {
-                LobbySession.LogIn(player, account, password);
-            }
-            else
-            {
-                var made = player.Await(UserController.VGet()).GetData()!;
-                LobbySession.LogIn(player, made["account"].Text()!, made["password"].Text()!);
-            }
-            // A record left unsent goes out after the login; what the player sees next includes it once it has gone.
-            for (var frame = 0; frame < UnsentWait && Preferences.Keys.Any(key => key.StartsWith(RoleModel.UnsentKey, StringComparison.Ordinal)); frame++)
-                player.Frames();
-            Must(player.Await(EmailController.GetList()));
-            Say("state " + State().ToLine());
+            Enter(player, server.BaseAddress);
             for (var turn = 0; turn < turns; turn++)
             {
                 foreach (var step in Steps)
@@ -57,10 +58,31 @@ internal static class KillTrialLife
                     Say($"done {step} {State().ToLine()}");
                 }
             }
-        }, new ScenarioOptions { DataFolder = Directory.CreateDirectory(Path.Combine(folder, "client")).FullName });
+        }, options);
         server.StopAsync().GetAwaiter().GetResult();
         Say("end");
         return 0;
+    }
+
+    /// <summary>Logs in with the stored account or, without one, a new guest, and tells what the player sees.</summary>
+    private static void Enter(Player player, string server)
+    {
+        player.Start(new BootSettings { ServerUrl = server });
+        if (GameModel.Get<UserModel>().GetNowUser() is { account: { } account, password: { } password })
+        {
+            LobbySession.LogIn(player, account, password);
+        }
+        else
+        {
+            var made = player.Await(UserController.VGet()).GetData()!;
+            LobbySession.LogIn(player, made["account"].Text()!, made["password"].Text()!);
+        }
+        // A record left unsent goes out after the login; what the player sees next includes it once it has gone.
+        var unsent = RoleModel.UnsentKey + Role.main.playerId + "-";
+        for (var frame = 0; frame < UnsentWait && Preferences.Keys.Any(key => key.StartsWith(unsent, StringComparison.Ordinal)); frame++)
+            player.Frames();
+        Must(player.Await(EmailController.GetList()));
+        Say("state " + State().ToLine());
     }
 
     private static RoleModel Role => GameModel.Get<RoleModel>();
