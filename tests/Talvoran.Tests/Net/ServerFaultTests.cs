@@ -79,6 +79,42 @@ public class ServerFaultTests
         }
     });
 
+    [Theory]
+    [InlineData("/user/regAndLogin", Fault.Rubbish)]
+    [InlineData("/role/init", Fault.Down)]
+    public void A_spoilt_login_gives_a_tip_leaves_no_lock_and_the_next_try_enters_the_lobby(string path, Fault fault) => Scenario.Run(player =>
+    {
+        using var serverData = new TempFolder();
+        var server = GameServerHost.StartAsync(serverData.Path).GetAwaiter().GetResult();
+        using var proxy = new FaultProxy(server.BaseAddress);
+        try
+        {
+            Talvoran.Desktop.Sdks.DesktopSdks.Install(Host.DataFolder, () => Task.CompletedTask);
+            player.Start(new() { ServerUrl = proxy.Address, OpenLogin = true });
+            player.Frames(2);
+            var tips = Lobby.LobbyRun.HearTips();
+            proxy.Spoil(path, fault);
+            player.Tap("okGButton");
+            player.Tap("quikLogin");
+            player.Until(() => proxy.Answered(path) == 1 && Unlocked, seconds: 30);
+            player.Seconds(0.5);
+
+            Assert.True(Lobby.LobbyRun.AtLogin);
+            Assert.True(Unlocked);
+            Assert.True(tips.Any(tip => tip.Any(c => c > 0x4e00)), string.Join(" ; ", tips));
+
+            proxy.Mend();
+            if (UIManager.IsShowing(ComName.Confirm)) player.Tap("confirmBtn");
+            else player.Tap("quikLogin");
+            player.Until(() => Lobby.LobbyRun.InLobby, seconds: 10);
+            Assert.True(Unlocked);
+        }
+        finally
+        {
+            server.StopAsync().GetAwaiter().GetResult();
+        }
+    });
+
     private static bool Unlocked => !UIManager.IsShowing(ComName.Loading) && UIManager._root.Touchable && !UIManager._root.TouchLocked;
 
     /// <summary>What the player does for the request, how they try again, and what shows that it went through.</summary>
