@@ -35,9 +35,10 @@ internal sealed class LocalServer : IDisposable
         }
     }
 
+    // A start that failed was already told to the player by Address, or never asked for: it is not thrown again here.
     public void Dispose()
     {
-        if (!starting.Wait(StopLimit) || !starting.IsCompletedSuccessfully) return;
+        if (Task.WaitAny([starting], StopLimit) < 0 || !starting.IsCompletedSuccessfully) return;
         if (!Task.Run(starting.Result.StopAsync).Wait(StopLimit)) Log.Warning("The game's server did not stop in time.");
     }
 }

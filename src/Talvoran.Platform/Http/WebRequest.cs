@@ -13,6 +13,7 @@ public sealed class WebRequest(string method, string url)
 {
     /// <summary>The text reported when no connection to the host could be made.</summary>
     public const string CannotConnect = "Cannot connect to destination host";
+    public const string TimedOut = "请求超时，请稍后再试";
 
     private static readonly HttpClient Shared = CreateClient(null);
 
@@ -74,7 +75,7 @@ public sealed class WebRequest(string method, string url)
         }
         catch (OperationCanceledException)
         {
-            Error = "Request timeout";
+            Error = TimedOut;
         }
         catch (HttpRequestException error)
         {
@@ -112,9 +113,10 @@ public sealed class WebRequest(string method, string url)
         return message;
     }
 
+    // A connection reset or closed before any answer, as a server that stopped does to one kept open, reached nothing either.
     private static bool IsRefusal(HttpRequestException error) =>
-        error.HttpRequestError is HttpRequestError.ConnectionError or HttpRequestError.NameResolutionError
-        || error.InnerException is SocketException;
+        error.HttpRequestError is HttpRequestError.ConnectionError or HttpRequestError.NameResolutionError or HttpRequestError.ResponseEnded
+        || error.InnerException is SocketException or IOException { InnerException: SocketException };
 
     private static HttpClient CreateClient(Func<byte[], bool>? check)
     {

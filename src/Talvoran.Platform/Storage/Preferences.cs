@@ -28,6 +28,33 @@ public static class Preferences
 
     public static void SetFloat(string key, float value) => Set(key, (double)value);
 
+    /// <summary>Writes strings and numbers at once: after a stop at any moment either all of them are on disk or none.</summary>
+    public static void SetMany(IReadOnlyList<(string Key, object Value)> entries)
+    {
+        var stored = entries.Select(entry => (entry.Key, Value: entry.Value switch
+        {
+            int number => (object)(long)number,
+            float number => (double)number,
+            string text => text,
+            var other => throw new ArgumentException($"A preference holds a string or a number, not {other.GetType().Name}."),
+        })).ToList();
+        using (var transaction = Connection.BeginTransaction())
+        {
+            foreach (var (key, value) in stored)
+            {
+                using var command = Command("INSERT OR REPLACE INTO preferences VALUES ($key, $value)");
+                command.Transaction = transaction;
+                command.Parameters.AddWithValue("$key", key);
+                command.Parameters.AddWithValue("$value", value);
+                command.ExecuteNonQuery();
+            }
+
+            transaction.Commit();
+        }
+
+        foreach (var (key, value) in stored) Values[key] = value;
+    }
+
     public static void DeleteKey(string key)
     {
         if (!HasKey(key)) return;
@@ -91,6 +118,7 @@ public static class Preferences
         command.ExecuteNonQuery();
     }
 
-    private static SqliteCommand Command(string sql) =>
-        new(sql, database ?? throw new InvalidOperationException("The preferences are not open."));
+    private static SqliteConnection Connection => database ?? throw new InvalidOperationException("The preferences are not open.");
+
+    private static SqliteCommand Command(string sql) => new(sql, Connection);
 }

@@ -14,18 +14,31 @@ internal sealed class Database
 
     static Database() => SqlMapper.AddTypeHandler(new IntListHandler());
 
+    /// <summary>Opens or makes the file; a damaged one stops the start and is left exactly as it is, for its owner to rescue.</summary>
+    /// <exception cref="IOException">The file cannot be read as a database, or its pages are damaged.</exception>
     public Database(string folder)
     {
+        var path = Path.Combine(folder, FileName);
         connectionString = new SqliteConnectionStringBuilder
         {
-            DataSource = Path.Combine(folder, FileName),
+            DataSource = path,
             Mode = SqliteOpenMode.ReadWriteCreate,
             Pooling = true,
             DefaultTimeout = 30,
         }.ToString();
-        using var connection = Open();
-        connection.Execute("PRAGMA journal_mode = WAL;");
-        connection.Execute(Schema);
+        try
+        {
+            using var connection = Open();
+            if (connection.ExecuteScalar<string>("PRAGMA quick_check") is not "ok") throw new InvalidDataException("its pages are damaged");
+            connection.Execute("PRAGMA journal_mode = WAL;");
+            connection.Execute(Schema);
+        }
+        catch (Exception error) when (error is SqliteException or InvalidDataException)
+        {
+            Close();
+            throw new IOException(
+                $"Cannot read {path} ({error.Message.TrimEnd('.')}). It was left as it is; move it away to start afresh.", error);
+        }
     }
 
     public SqliteConnection Open()

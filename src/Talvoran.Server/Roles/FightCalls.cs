@@ -81,7 +81,12 @@ internal static class FightCalls
         var ended = x.One<long?>("SELECT ended FROM fights WHERE playerId = @playerId AND fighttime = @fighttime",
             new { role.playerId, fighttime = record.Fighttime });
         if (ended is null) throw new Refusal(ResultCode.ErrorFightTime, "战斗已失效");
-        if (ended != 0) return;
+        if (ended != 0)
+        {
+            // A repeat, often of a post whose answer came too late: the role as it stands tells the game it was counted.
+            x.SaveRole();
+            return;
+        }
 
         x.Execute("UPDATE fights SET ended = @now WHERE playerId = @playerId AND fighttime = @fighttime",
             new { role.playerId, fighttime = record.Fighttime, now = x.Now });

@@ -32,7 +32,7 @@ public sealed class RoleLink : IRoleHost
 
     public void OnNewGameInfo(int number, double gametime, RoleFightEndData record) => Model.OnNewGameInfo(number, gametime, record);
 
-    public async Task<bool> EndFight(RoleFightEndData record) => (await RoleController.EndFight(record)).IsOk();
+    public Task<bool> EndFight(RoleFightEndData record) => Model.PostRun(record);
 
     public async Task<string?> FreshRune(long time)
     {

@@ -1,6 +1,9 @@
+using System.Globalization;
 using System.Text.Json;
 using Talvoran.Game.Battle.Rules;
 using Talvoran.Game.Framework.Time;
+using Talvoran.Game.Net.Endpoints;
+using Talvoran.Game.Net.Pipeline;
 
 namespace Talvoran.Game.Net.Models;
 
@@ -14,6 +17,7 @@ public partial class RoleModel
     public const string DataIdKey = "游戏数据id:";
     public const string InfosKey = "游戏数据列表";
     public const string RecordKey = "游戏数据";
+    public const string UnsentKey = "待上传战斗:";
     public const int MostGameInfos = 50;
 
     public bool IsShowDamage() => Preferences.GetInt(ShowDamageKey, 1) == 1;
@@ -58,17 +62,19 @@ public partial class RoleModel
         }
     }
 
+    /// <summary>
+    /// Stores the run in the history together with a mark that its record is not yet on the server, in one write:
+    /// a stop at any moment leaves either both or neither, and a marked record is posted again at the next login.
+    /// </summary>
     public void OnNewGameInfo(int number, double time, RoleFightEndData data)
     {
         var info = new GameInfo
         {
-            id = GetDataID(),
+            id = Preferences.GetInt(DataIdKey + main.playerId) + 1,
             number = number,
             time = time,
             date = TimeExtenstion.GetLocalTime(TimeExtenstion.GetNowTime(true)),
         };
-        // The record is on disk before the entry that points to it, so a stop in between leaves no dangling entry.
-        SaveGameData(info.id, data);
         gameInfos.Add(info);
         GameInfo? dropped = null;
         if (gameInfos.Count > MostGameInfos)
@@ -76,15 +82,41 @@ public partial class RoleModel
             dropped = gameInfos[0];
             gameInfos.RemoveAt(0);
         }
-        SaveGameInfos();
+        var record = JsonMapper.ToJson(data);
+        Preferences.SetMany([(DataIdKey + main.playerId, info.id), (GameDataKey(info.id), record),
+            (UnsentRunKey(data.fighttime), record), (InfosKey + main.playerId, JsonMapper.ToJson(gameInfos))]);
         if (dropped != null) DeleteGameData(dropped.id);
     }
 
-    public int GetDataID()
+    /// <summary>Posts a run's record; once the server has it, or refuses it for good, it is no longer unsent.</summary>
+    public async Task<bool> PostRun(RoleFightEndData data)
     {
-        var id = Preferences.GetInt(DataIdKey + main.playerId) + 1;
-        Preferences.SetInt(DataIdKey + main.playerId, id);
-        return id;
+        var result = await RoleController.EndFight(data);
+        if (result.IsOk() || result.GetCode() is StatusCode.ErrorFightTime or StatusCode.BadRequest)
+            Preferences.DeleteKey(UnsentRunKey(data.fighttime));
+        return result.IsOk();
+    }
+
+    /// <summary>The records that a stop or a failed post left unsent, posted in the order of their battles.</summary>
+    public async Task PostUnsentRuns()
+    {
+        var prefix = UnsentKey + main.playerId + "-";
+        var keys = Preferences.Keys.Where(key => key.StartsWith(prefix, StringComparison.Ordinal)).Order(StringComparer.Ordinal).ToList();
+        foreach (var key in keys)
+        {
+            RoleFightEndData? data;
+            try
+            {
+                data = JsonMapper.ToObject<RoleFightEndData>(Preferences.GetString(key));
+            }
+            catch (JsonException error)
+            {
+                Log.Warning($"Unsent record {key} cannot be read: {error.Message}");
+                continue;
+            }
+
+            if (data != null && !await PostRun(data)) return;
+        }
     }
 
     public void SaveGameInfos() => Preferences.SetString(InfosKey + main.playerId, JsonMapper.ToJson(gameInfos));
@@ -110,4 +142,7 @@ public partial class RoleModel
     public void DeleteGameData(int id) => Preferences.DeleteKey(GameDataKey(id));
 
     private string GameDataKey(int id) => RecordKey + main.playerId + "-" + id;
+
+    // The fight times of a role only grow and have the same number of digits for ages, so the keys sort in battle order.
+    private string UnsentRunKey(long fighttime) => UnsentKey + main.playerId + "-" + fighttime.ToString(CultureInfo.InvariantCulture);
 }

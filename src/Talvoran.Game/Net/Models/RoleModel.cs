@@ -32,6 +32,7 @@ public partial class RoleModel : BaseModel
         logined = true;
         ChangeItemPrev();
         LoadFightInfos();
+        PostUnsentRuns().Forget();
     }
 
     public string? GetPlayerId() => main.playerId;

@@ -21,6 +21,27 @@ public sealed class StoreDragTests
     });
 
     [Fact]
+    public void A_drag_cut_short_by_a_resize_and_lost_focus_leaves_no_marker_and_the_next_drag_still_works() => Scenario.InBattle(player =>
+    {
+        var offer = player.Run.storeGoods[0]!;
+        player.Drag(player.Offer(0), player.Tile(12), release: false);
+        Assert.True(player.Battle.dropStoreCom.Visible);
+
+        Talvoran.Platform.Drawing.Screen.Resize(700, 1500);
+        player.Frames();
+        player.LoseFocus();
+        player.Release();
+
+        Assert.Null(Talvoran.Platform.Widgets.UiRoot.Instance.Dragging);
+        Assert.False(player.Battle.dropStoreCom.Visible);
+        Assert.False(player.Battle.handCom.Visible);
+        Assert.Same(offer, player.Run.storeGoods[0]);
+        Assert.Null(player.TurretOn(10));
+        player.Drag(player.Offer(0), player.Pad(10));
+        Assert.Same(offer, player.TurretOn(10));
+    });
+
+    [Fact]
     public void Dropping_an_offer_on_its_twin_merges_them() => Scenario.InBattle(player =>
     {
         player.Run.coin = 10;
