@@ -1,4 +1,5 @@
 using Talvoran.Game.Framework.Collections;
+using Talvoran.Game.Framework.Components;
 using Talvoran.Platform.Animation;
 
 namespace Talvoran.Tests.Framework.Collections;
@@ -46,6 +47,21 @@ public class ClipEventTests
         player.Seconds(1);
         Assert.Equal(["hit", "say go", "count 7"], listener.Heard);
         Assert.Null(animator.Playing);
+    });
+
+    [Fact]
+    public void The_animation_event_relay_hears_the_text_of_a_clip_event_named_after_it() => Scenario.Run(player =>
+    {
+        var (animator, _) = Made();
+        var heard = new List<string>();
+        animator.SceneObject.AddComponent<AnimationEventMonoAdpater>().SetCallBack(heard.Add);
+        animator.AddClipEvent("attack", "CallBack", 3, "hit");
+        player.Frames();
+
+        animator.Play("attack");
+        player.Seconds(0.2);
+
+        Assert.Equal(["hit"], heard);
     });
 
     [Fact]
