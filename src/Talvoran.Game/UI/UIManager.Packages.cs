@@ -64,13 +64,14 @@ public static partial class UIManager
 
     /// <summary>
     /// The asynchronous item loader: fetches an atlas page and hands it to its item. The toolkit's packages hold no
-    /// sounds, so a page is all it is asked for; other kinds are passed over. A failure surfaces on the main thread.
+    /// sounds, so a page is all it is asked for; other kinds are passed over. A failure is recorded as a fault of the frame.
     /// </summary>
-    public static async void LoadResourceAsync(string url, string extension, AssetKind type, AtlasPage item)
+    public static void LoadResourceAsync(string url, string extension, AssetKind type, AtlasPage item)
     {
-        if (type is not (AssetKind.Texture or AssetKind.Texture2D)) return;
-        item.Reload(await Loader.LoadAssetByUrlAsync<Texture>(url, null));
+        if (type is AssetKind.Texture or AssetKind.Texture2D) LoadPage(url, item).Forget();
     }
+
+    private static async Task LoadPage(string url, AtlasPage item) => item.Reload(await Loader.LoadAssetByUrlAsync<Texture>(url, null));
 
     /// <summary>The synchronous item loader; an atlas's separate alpha page that the catalogue lacks is none.</summary>
     public static EngineObject? LoadFromResourcesPath(LoadResourceAdapter load) => load.type switch
