@@ -12,7 +12,7 @@ public sealed class Atlas
     private readonly Func<int, SKImage?> readPage;
     private readonly Action<AtlasPage>? fetchPage;
     private SKImage?[] pages;
-    private bool[] fetching = [];
+    private readonly bool[] fetching = [];
 
     // Bumped by every unload, so that a page arriving after it does not come back unasked.
     private int generation;
