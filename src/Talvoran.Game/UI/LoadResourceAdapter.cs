@@ -30,6 +30,20 @@ public struct LoadResourceAdapter
             page => LoadFromResourcesPath($"{assetNamePrefix}/{PageItem}{page}", ".png", AssetKind.Texture, out _) as Texture);
     }
 
+    /// <summary>
+    /// The same, with the atlas pages fetched by <paramref name="loadAsync"/> as they are first drawn. The picture index
+    /// is read at once: the package cannot name its pictures without it.
+    /// </summary>
+    public static UiPackage? AddPackageAsync(byte[] descData, string assetNamePrefix, Func<LoadResourceAdapter, EngineObject?> loadFunc,
+        Action<string, string, AssetKind, AtlasPage> loadAsync)
+    {
+        _loadFunc = loadFunc;
+        var name = assetNamePrefix[(assetNamePrefix.LastIndexOf('/') + 1)..];
+        var index = LoadFromResourcesPath($"{assetNamePrefix}/{PictureIndexItem}", ".json", AssetKind.TextAsset, out _) as TextAsset;
+        return UiPackage.AddDecodedAsync(name, Encoding.UTF8.GetString(descData), index?.Text,
+            page => loadAsync($"{assetNamePrefix}/{PageItem}{page.Index}", ".png", AssetKind.Texture, page));
+    }
+
     public static EngineObject? LoadFromResourcesPath(string url, string extension, AssetKind type, out ReleaseMode destroyMethod)
     {
         destroyMethod = ReleaseMode.Unload;

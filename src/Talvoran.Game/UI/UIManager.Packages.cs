@@ -16,8 +16,8 @@ public static partial class UIManager
     }
 
     /// <summary>
-    /// Adds a package once; later its pictures come back by themselves when next drawn. Items always load on the
-    /// synchronous road: every page is needed by the first frame that draws the package anyway.
+    /// Adds a package once; later its pictures come back by themselves when next drawn. With <paramref name="async"/>
+    /// its atlas pages load on the asynchronous road (<see cref="LoadResourceAsync"/>), drawing nothing until they come.
     /// </summary>
     public static void AddOrReloadPackage(string pkgName, bool async = false)
     {
@@ -25,7 +25,9 @@ public static partial class UIManager
         _pkgDic[pkgName] = null;
         var prefix = AssetPrefix(pkgName);
         var description = Loader.LoadAssetByUrl<TextAsset>($"{prefix}/{LoadResourceAdapter.DescriptionItem}", null);
-        var package = description == null ? null : LoadResourceAdapter.AddPackage(description.Bytes, prefix, LoadFromResourcesPath);
+        var package = description == null ? null
+            : async ? LoadResourceAdapter.AddPackageAsync(description.Bytes, prefix, LoadFromResourcesPath, LoadResourceAsync)
+            : LoadResourceAdapter.AddPackage(description.Bytes, prefix, LoadFromResourcesPath);
         package ??= UiPackage.Get(pkgName);
         if (package == null)
             Log.Error(pkgName + "包未创建，原因是可能已经通过其他方式创建了$" + pkgName + "包但是未被UIManager引用到");
@@ -59,6 +61,17 @@ public static partial class UIManager
     public static void AddPkgGComRelation(string pkgName, string comName) => _pkgGComRelationDic.TryAdd(comName, pkgName);
 
     public static string? GetPkgNameByComName(string comName) => _pkgGComRelationDic.GetValueOrDefault(comName);
+
+    /// <summary>
+    /// The asynchronous item loader: fetches an atlas page and hands it to its item. The toolkit's packages hold no
+    /// sounds, so a page is all it is asked for; other kinds are passed over. A failure is recorded as a fault of the frame.
+    /// </summary>
+    public static void LoadResourceAsync(string url, string extension, AssetKind type, AtlasPage item)
+    {
+        if (type is AssetKind.Texture or AssetKind.Texture2D) LoadPage(url, item).Forget();
+    }
+
+    private static async Task LoadPage(string url, AtlasPage item) => item.Reload(await Loader.LoadAssetByUrlAsync<Texture>(url, null));
 
     /// <summary>The synchronous item loader; an atlas's separate alpha page that the catalogue lacks is none.</summary>
     public static EngineObject? LoadFromResourcesPath(LoadResourceAdapter load) => load.type switch

@@ -10,7 +10,12 @@ public sealed class Atlas
 {
     private readonly Dictionary<string, Picture> pictures = new(StringComparer.Ordinal);
     private readonly Func<int, SKImage?> readPage;
+    private readonly Action<AtlasPage>? fetchPage;
     private SKImage?[] pages;
+    private readonly bool[] fetching = [];
+
+    // Bumped by every unload, so that a page arriving after it does not come back unasked.
+    private int generation;
 
     /// <param name="index">The picture index the content build writes: pages and, per name, [page, x, y, w, h, l, t, r, b].</param>
     /// <param name="readPage">Reads the encoded image of a page.</param>
@@ -21,17 +26,24 @@ public sealed class Atlas
 
     /// <summary>An atlas whose pages come decoded; it keeps a copy of their pixels.</summary>
     public static Atlas FromTextures(string name, string index, Func<int, Texture?> readPage) =>
-        new(name, index, page => readPage(page)?.Picture is { } picture && picture.PeekPixels() is { } pixels
-            ? SKImage.FromPixelCopy(pixels)
-            : null);
+        new(name, index, page => Copy(readPage(page)));
 
-    private Atlas(string name, string index, Func<int, SKImage?> readPage)
+    /// <summary>
+    /// An atlas whose pages arrive later: a page that is drawn asks <paramref name="fetchPage"/> for itself once and
+    /// draws nothing until <see cref="AtlasPage.Reload"/> hands it over.
+    /// </summary>
+    public static Atlas FromTexturesAsync(string name, string index, Action<AtlasPage> fetchPage) =>
+        new(name, index, _ => null, fetchPage);
+
+    private Atlas(string name, string index, Func<int, SKImage?> readPage, Action<AtlasPage>? fetchPage = null)
     {
+        this.fetchPage = fetchPage;
         Name = name;
         this.readPage = readPage;
         using var document = JsonDocument.Parse(index);
         var root = document.RootElement;
         pages = new SKImage?[root.GetProperty("pages").GetInt32()];
+        if (fetchPage != null) fetching = new bool[pages.Length];
         foreach (var entry in root.GetProperty("pictures").EnumerateObject())
         {
             var n = entry.Value.EnumerateArray().Select(value => value.GetInt32()).ToArray();
@@ -52,6 +64,8 @@ public sealed class Atlas
     public void Unload()
     {
         Painter.Forget(this);
+        generation++;
+        Array.Clear(fetching);
         for (var i = 0; i < pages.Length; i++)
         {
             pages[i]?.Dispose();
@@ -68,8 +82,23 @@ public sealed class Atlas
     {
         if (page < 0 || page >= pages.Length) return null;
         if (pages[page] is { } image) return image;
-        return pages[page] = readPage(page);
+        if (fetchPage == null) return pages[page] = readPage(page);
+        if (!fetching[page])
+        {
+            fetching[page] = true;
+            fetchPage(new AtlasPage(this, page, generation));
+        }
+        return null;
     }
+
+    internal void Receive(AtlasPage item, Texture? texture)
+    {
+        // A page that did not come stays asked for until the next unload, rather than being asked for every frame.
+        if (item.Generation == generation && pages[item.Index] == null) pages[item.Index] = Copy(texture);
+    }
+
+    private static SKImage? Copy(Texture? texture) =>
+        texture?.Picture is { } picture && picture.PeekPixels() is { } pixels ? SKImage.FromPixelCopy(pixels) : null;
 
     public static Atlas Empty(string name) => new(name, """{"pages":0,"pictures":{}}""", _ => (byte[]?)null);
 }

@@ -61,6 +61,13 @@ public sealed class UiPackage
         return Added[name] = new UiPackage(name, components, atlas);
     }
 
+    /// <summary>Adds a package whose atlas pages arrive later, each handed to <paramref name="fetchPage"/> when first drawn.</summary>
+    public static UiPackage AddDecodedAsync(string name, string components, string? pictureIndex, Action<AtlasPage> fetchPage)
+    {
+        var atlas = pictureIndex == null ? Atlas.Empty(name) : Atlas.FromTexturesAsync(name, pictureIndex, fetchPage);
+        return Added[name] = new UiPackage(name, components, atlas);
+    }
+
     /// <summary>The names of the packages in the resource store.</summary>
     public static IReadOnlyList<string> Stored() =>
         ResourceStore.Load<TextAsset>(ListPath) is { } list ? JsonSerializer.Deserialize<string[]>(list.Text) ?? [] : [];

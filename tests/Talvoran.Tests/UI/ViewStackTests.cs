@@ -176,6 +176,30 @@ public class ViewStackTests
     });
 
     [Fact]
+    public void A_package_on_the_asynchronous_road_draws_its_pages_once_they_arrive_and_drops_one_unloaded_meanwhile() =>
+        Scenario.Started(player =>
+        {
+            UIManager.LoadResource(PkgName.Fight, isAsync: true);
+            var atlas = UiPackage.Get(PkgName.Fight)!.Atlas;
+            var picture = atlas.Get(atlas.Names.First())!;
+
+            Assert.False(picture.Available);
+            player.Frames(2);
+            Assert.True(picture.Available);
+
+            UIManager.UnloadResource(PkgName.Fight);
+            Assert.False(atlas.Loaded);
+            Assert.False(picture.Available);
+            atlas.Unload();
+            player.Frames(2);
+            Assert.False(atlas.Loaded);
+
+            Assert.False(picture.Available);
+            player.Frames(2);
+            Assert.True(picture.Available);
+        });
+
+    [Fact]
     public void Every_press_on_the_stage_reaches_the_touch_hook_in_root_coordinates() => Scenario.Started(player =>
     {
         var touches = new List<Vector2>();

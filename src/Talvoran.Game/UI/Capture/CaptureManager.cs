@@ -32,7 +32,7 @@ public sealed class CaptureManager : MonoSingleton<CaptureManager>
 
     /// <summary>A rectangle of screen pixels; its width and height are cut to whole numbers.</summary>
     public void CaptureRectTex(Rect rect, string? fileName, Action<Texture>? callback, TextureFormat format = TextureFormat.RGBA32) =>
-        _ = AtEndOfFrame(() => Finish(Screen.CapturePng(Whole(rect)), fileName, callback));
+        _ = AtEndOfFrame(() => Finish(Screen.CapturePng(Whole(rect)), fileName, callback, format));
 
     public void CaptureCameraTex(Camera camera, Rect rect, string? fileName, Action<Texture>? callback,
         TextureFormat format = TextureFormat.RGBA32) => CaptureCameraTex([camera], rect, fileName, callback, format);
@@ -43,9 +43,9 @@ public sealed class CaptureManager : MonoSingleton<CaptureManager>
     private static Rect Whole(Rect rect) => new(rect.X, rect.Y, MathF.Truncate(rect.Width), MathF.Truncate(rect.Height));
 
     // A failed write ends the capture before the callback; the player is not told.
-    private static void Finish(byte[] png, string? fileName, Action<Texture>? callback)
+    private static void Finish(byte[] png, string? fileName, Action<Texture>? callback, TextureFormat format = TextureFormat.RGBA32)
     {
-        var texture = Texture.Decode(png) ?? new Texture(0, 0);
+        var texture = InFormat(Texture.Decode(png) ?? new Texture(0, 0), format);
         if (!string.IsNullOrEmpty(fileName))
         {
             try
@@ -59,6 +59,15 @@ public sealed class CaptureManager : MonoSingleton<CaptureManager>
             }
         }
         callback?.Invoke(texture);
+    }
+
+    private static Texture InFormat(Texture texture, TextureFormat format)
+    {
+        if (texture.Format == format) return texture;
+        var copy = new Texture(texture.Width, texture.Height, format);
+        copy.SetPixels(texture.GetPixels());
+        copy.Apply();
+        return copy;
     }
 
     private static async Task AtEndOfFrame(Action capture)

@@ -1,6 +1,7 @@
 using Talvoran.Game.Framework.Binding;
 using Talvoran.Game.Framework.Pools;
 using Talvoran.Game.UI.Effects;
+using Talvoran.Platform.Animation;
 
 namespace Talvoran.Game.UI.Flights;
 
@@ -38,7 +39,7 @@ public sealed partial class UIAnimation : UIComponent
     [OptionalChild] public TextBlock? title;
     [OptionalChild] public Widget? icon;
     [OptionalChild] public Shape? model;
-    public SceneObject? Animator;
+    public AnimationController? Animator;
 
     public static UIAnimation Get(string comName) => Get(defualtPkgName, comName);
 
@@ -235,6 +236,6 @@ public sealed partial class UIAnimation : UIComponent
         loaded.LocalPosition = defaultPosition;
         UIHolder.SetGGraph(placeholder, loaded, false, true);
         ETManager.AutoBindSceneObject(this, loaded);
-        Animator?.SendMessage("Play", IdleState);
+        Animator?.Play(IdleState);
     }
 }

@@ -17,13 +17,17 @@ public class CaptureManagerTests
     public void A_rectangle_capture_waits_for_the_frame_and_cuts_its_size_to_whole_pixels() => Scenario.Started(player =>
     {
         Texture? taken = null;
+        Texture? precise = null;
         var file = CaptureManager.CombinePath("corner");
         CaptureManager.Instance.CaptureRectTex(new Rect(10, 20, 100.7f, 50.2f), file, texture => taken = texture);
+        CaptureManager.Instance.CaptureRectTex(new Rect(10, 20, 100.7f, 50.2f), null, texture => precise = texture, TextureFormat.RGBAFloat);
         Assert.Null(taken);
 
         player.Frames();
 
-        Assert.Equal((100, 50), (taken!.Width, taken.Height));
+        Assert.Equal((100, 50, TextureFormat.RGBA32), (taken!.Width, taken.Height, taken.Format));
+        Assert.Equal((100, 50, TextureFormat.RGBAFloat), (precise!.Width, precise.Height, precise.Format));
+        Assert.Equal(taken.GetPixel(40, 20), precise.GetPixel(40, 20));
         Assert.Equal((100, 50), (Texture.Decode(File.ReadAllBytes(file))!.Width, Texture.Decode(File.ReadAllBytes(file))!.Height));
     });
 
