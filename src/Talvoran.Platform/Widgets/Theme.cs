@@ -67,6 +67,4 @@ public sealed class Theme
 
     /// <summary>A named style of that element, or the element's default style for an empty name.</summary>
     public XElement? Style(string kind, string name = "") => styles.GetValueOrDefault((kind, name));
-
-    public IEnumerable<XElement> Styles => styles.Values;
 }

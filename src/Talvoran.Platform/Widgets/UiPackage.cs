@@ -109,9 +109,6 @@ public sealed class UiPackage
     /// <summary>Lets go of the decoded atlas pages; the package stays added.</summary>
     public void UnloadAssets() => Atlas.Unload();
 
-    /// <summary>Decodes the atlas pages now rather than when first drawn.</summary>
-    public void ReloadAssets() => Atlas.LoadAll();
-
     public bool AssetsLoaded => Atlas.Loaded;
 
     private XElement? Root(string component)

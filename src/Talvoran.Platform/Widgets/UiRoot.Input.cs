@@ -133,9 +133,7 @@ public sealed partial class UiRoot
         {
             if (at.Draggable)
             {
-                var start = At(at, point);
-                at.DragStart.Call(start);
-                if (start.Prevented) return;
+                at.DragStart.Call(At(at, point));
                 moved = true;
                 dragging = at;
                 dragOffset = at.RootPosition - pressPoint;
