@@ -102,9 +102,6 @@ public sealed class ScrollPane
         SetPosition(wanted, animated);
     }
 
-    public void ScrollToView(Widget child, bool animated = false, bool toTop = false) =>
-        ScrollToView(new Rect(child.Position, child.Size), animated, toTop);
-
     internal void ContentChanged()
     {
         if (!IsDragging && !IsMoving) Move(Vector2.Clamp(position, Vector2.Zero, Max));

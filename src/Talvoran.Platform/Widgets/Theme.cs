@@ -18,8 +18,6 @@ public sealed class Theme
         set => current = value;
     }
 
-    public IReadOnlyDictionary<string, Color> Colors => colors;
-
     public static Theme Parse(string xml)
     {
         var theme = new Theme();

@@ -40,8 +40,6 @@ public sealed class Transition
     /// <summary>The time of the last key or label.</summary>
     public float Duration => Math.Max(keys.Count == 0 ? 0 : keys.Max(key => key.Time), labels.Count == 0 ? 0 : labels.Values.Max());
 
-    public IReadOnlyList<TransitionKey> Keys => keys;
-
     public void AddKey(TransitionKey key)
     {
         keys.Add(key);

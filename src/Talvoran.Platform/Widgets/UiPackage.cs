@@ -31,8 +31,6 @@ public sealed class UiPackage
 
     public IReadOnlyCollection<string> ComponentNames => sources.Keys;
 
-    public static IReadOnlyCollection<UiPackage> All => Added.Values;
-
     /// <summary>Where the content build puts a package's files.</summary>
     public static string Folder(string name) => $"ui/{name.ToLowerInvariant()}";
 
