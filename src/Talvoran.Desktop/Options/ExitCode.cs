@@ -1,5 +1,6 @@
 namespace Talvoran.Desktop.Options;
 
+/// <summary>What the program answers its caller when it ends.</summary>
 internal static class ExitCode
 {
     public const int Success = 0;

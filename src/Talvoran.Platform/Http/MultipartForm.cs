@@ -5,8 +5,6 @@ public sealed class MultipartForm
 {
     private readonly List<(string Name, string? Text, byte[]? Bytes, string? FileName)> fields = [];
 
-    public int Count => fields.Count;
-
     public void AddField(string name, string value) => fields.Add((name, value, null, null));
 
     public void AddFile(string name, byte[] bytes, string? fileName = null) => fields.Add((name, null, bytes, fileName));

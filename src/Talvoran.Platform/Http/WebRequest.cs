@@ -43,8 +43,6 @@ public sealed class WebRequest(string method, string url)
     public byte[] Data { get; private set; } = [];
     public string Text => System.Text.Encoding.UTF8.GetString(Data);
 
-    public IReadOnlyList<KeyValuePair<string, string>> Headers => headers;
-
     public void SetHeader(string name, string value)
     {
         headers.RemoveAll(header => string.Equals(header.Key, name, StringComparison.OrdinalIgnoreCase));

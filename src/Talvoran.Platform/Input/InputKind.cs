@@ -1,5 +1,6 @@
 namespace Talvoran.Platform.Input;
 
+/// <summary>What an input event reports.</summary>
 public enum InputKind
 {
     PointerMove,

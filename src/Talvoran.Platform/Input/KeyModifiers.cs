@@ -1,5 +1,6 @@
 namespace Talvoran.Platform.Input;
 
+/// <summary>The modifier keys held down with a key.</summary>
 [Flags]
 public enum KeyModifiers
 {

@@ -9,8 +9,6 @@ internal sealed class HookList(string hookName, Action<SceneComponent> hook)
     private readonly Dictionary<SceneComponent, int> places = [];
     private readonly Dictionary<Type, bool> overrides = [];
 
-    public int Count => places.Count;
-
     public void Add(SceneComponent component)
     {
         if (!Overrides(component.GetType())) return;

@@ -16,9 +16,6 @@ public static class World
 
     public static IReadOnlyList<SceneObject> Roots => TopLevel;
 
-    /// <summary>How many components get the per-frame hook.</summary>
-    public static int TickingCount => Tickers.Count;
-
     /// <summary>The first active object of that name, at any depth.</summary>
     public static SceneObject? Find(string name) => FindAmong(TopLevel, name);
 

@@ -1,5 +1,6 @@
 namespace Talvoran.Platform.Widgets;
 
+/// <summary>Where content sits from left to right of its box.</summary>
 public enum Align
 {
     Left,

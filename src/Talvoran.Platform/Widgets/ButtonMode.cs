@@ -1,5 +1,6 @@
 namespace Talvoran.Platform.Widgets;
 
+/// <summary>How a button answers a click: plainly, as a switch, or as one of a group.</summary>
 public enum ButtonMode
 {
     Plain,

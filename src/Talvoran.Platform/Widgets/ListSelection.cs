@@ -1,5 +1,6 @@
 namespace Talvoran.Platform.Widgets;
 
+/// <summary>How many items of a list a click may select.</summary>
 public enum ListSelection
 {
     None,

@@ -86,8 +86,6 @@ public class ListView : Panel
         }
     }
 
-    public IReadOnlyCollection<int> SelectedIndices => selected;
-
     /// <summary>The widget of item <c>index</c>, or null when a virtual list has not made it.</summary>
     public Widget? GetItem(int index) => shown.GetValueOrDefault(index);
 

@@ -7,7 +7,7 @@ public sealed class PageGear
 {
     private readonly Dictionary<int, object> values = [];
     private readonly Action<object> apply;
-    private object? fallback;
+    private readonly object? fallback;
 
     /// <param name="read">The widget's current value, kept for pages that set none.</param>
     public PageGear(Widget widget, string property, Func<object> read, Action<object> apply)
@@ -25,13 +25,6 @@ public sealed class PageGear
     public PageGear Set(int page, object value)
     {
         values[page] = value;
-        return this;
-    }
-
-    /// <summary>Changes the value the widget takes on pages without one of their own.</summary>
-    public PageGear SetDefault(object value)
-    {
-        fallback = value;
         return this;
     }
 

@@ -60,11 +60,6 @@ public class Panel : Widget
         OnChildrenChanged();
     }
 
-    public void RemoveChildren()
-    {
-        foreach (var child in children.ToArray()) RemoveChild(child);
-    }
-
     public int GetChildIndex(Widget child) => children.IndexOf(child);
 
     public Widget GetChildAt(int index) => children[index];
@@ -86,9 +81,6 @@ public class Panel : Widget
     public PageSwitch? GetPageSwitch(string name) => pages.Find(page => page.Name == name);
 
     public Transition? GetTransition(string name) => transitions.Find(transition => transition.Name == name);
-
-    /// <summary>Stops every transition of this component and of the components inside it, leaving their end states.</summary>
-    public void StopTransitions() => Transition.StopAll(this);
 
     public PageSwitch AddPageSwitch(PageSwitch page)
     {

@@ -26,11 +26,7 @@ public sealed class PointerEvent
     public float Wheel { get; }
 
     internal bool Stopped { get; private set; }
-    internal bool Prevented { get; private set; }
 
     /// <summary>The widgets further up do not hear of it.</summary>
     public void StopPropagation() => Stopped = true;
-
-    /// <summary>Refuses what the event would start: a drag, for instance.</summary>
-    public void PreventDefault() => Prevented = true;
 }

@@ -1,5 +1,6 @@
 namespace Talvoran.Platform.Widgets;
 
+/// <summary>The directions a pane scrolls in.</summary>
 [Flags]
 public enum ScrollAxis
 {

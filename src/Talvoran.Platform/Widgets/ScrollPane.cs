@@ -31,8 +31,6 @@ public sealed class ScrollPane
 
     public ScrollAxis Axis { get; }
 
-    public Panel Owner => owner;
-
     /// <summary>Raised whenever the position changes.</summary>
     public UiEvent<ScrollPane> Scrolled { get; } = new();
 
@@ -76,19 +74,6 @@ public sealed class ScrollPane
         set => SetPosition(position with { Y = value }, false);
     }
 
-    /// <summary>The vertical position as a fraction of the way, 0 to 1.</summary>
-    public float PercentY
-    {
-        get => Max.Y > 0 ? position.Y / Max.Y : 0;
-        set => PosY = value * Max.Y;
-    }
-
-    public float PercentX
-    {
-        get => Max.X > 0 ? position.X / Max.X : 0;
-        set => PosX = value * Max.X;
-    }
-
     private Vector2 Mask => new(Axis.HasFlag(ScrollAxis.Horizontal) ? 1 : 0, Axis.HasFlag(ScrollAxis.Vertical) ? 1 : 0);
 
     /// <summary>Moves to a position, at once or gliding there.</summary>
@@ -116,13 +101,6 @@ public sealed class ScrollPane
         else if (area.Right > position.X + ViewSize.X) wanted.X = area.Right - ViewSize.X;
         SetPosition(wanted, animated);
     }
-
-    public void ScrollToView(Widget child, bool animated = false, bool toTop = false) =>
-        ScrollToView(new Rect(child.Position, child.Size), animated, toTop);
-
-    public void ScrollTop(bool animated = false) => SetPosition(position with { Y = 0 }, animated);
-
-    public void ScrollBottom(bool animated = false) => SetPosition(position with { Y = Max.Y }, animated);
 
     internal void ContentChanged()
     {

@@ -101,8 +101,6 @@ public class TextInput : Panel
         }
     }
 
-    public TextEditor Editor => editor;
-
     public string Composition => editor.Composition;
 
     public bool Focused => UiRoot.Current?.Focus == this;

@@ -18,8 +18,6 @@ public sealed class Theme
         set => current = value;
     }
 
-    public IReadOnlyDictionary<string, Color> Colors => colors;
-
     public static Theme Parse(string xml)
     {
         var theme = new Theme();
@@ -67,6 +65,4 @@ public sealed class Theme
 
     /// <summary>A named style of that element, or the element's default style for an empty name.</summary>
     public XElement? Style(string kind, string name = "") => styles.GetValueOrDefault((kind, name));
-
-    public IEnumerable<XElement> Styles => styles.Values;
 }

@@ -40,10 +40,6 @@ public sealed class Transition
     /// <summary>The time of the last key or label.</summary>
     public float Duration => Math.Max(keys.Count == 0 ? 0 : keys.Max(key => key.Time), labels.Count == 0 ? 0 : labels.Values.Max());
 
-    public IReadOnlyList<TransitionKey> Keys => keys;
-
-    public IReadOnlyDictionary<string, float> Labels => labels;
-
     public void AddKey(TransitionKey key)
     {
         keys.Add(key);
@@ -113,13 +109,6 @@ public sealed class Transition
         var done = completed;
         completed = null;
         if (complete) done?.Invoke();
-    }
-
-    /// <summary>Ends every playing transition of a component and of everything inside it.</summary>
-    public static void StopAll(Panel within)
-    {
-        foreach (var transition in Playing.ToArray())
-            if (transition.owner.IsInside(within)) transition.Stop();
     }
 
     // A transition that a hook starts has had no time yet and waits for the next frame; one that a hook stops is skipped.

@@ -5,8 +5,6 @@ public sealed class UiEvent<T>
 {
     private readonly List<Action<T>> handlers = [];
 
-    public int Count => handlers.Count;
-
     public void Add(Action<T> handler)
     {
         if (!handlers.Contains(handler)) handlers.Add(handler);

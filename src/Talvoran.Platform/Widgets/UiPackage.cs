@@ -31,8 +31,6 @@ public sealed class UiPackage
 
     public IReadOnlyCollection<string> ComponentNames => sources.Keys;
 
-    public static IReadOnlyCollection<UiPackage> All => Added.Values;
-
     /// <summary>Where the content build puts a package's files.</summary>
     public static string Folder(string name) => $"ui/{name.ToLowerInvariant()}";
 
@@ -115,9 +113,6 @@ public sealed class UiPackage
 
     /// <summary>Lets go of the decoded atlas pages; the package stays added.</summary>
     public void UnloadAssets() => Atlas.Unload();
-
-    /// <summary>Decodes the atlas pages now rather than when first drawn.</summary>
-    public void ReloadAssets() => Atlas.LoadAll();
 
     public bool AssetsLoaded => Atlas.Loaded;
 

@@ -56,16 +56,6 @@ public sealed partial class UiRoot
         }
     }
 
-    internal void StartDrag(Widget widget)
-    {
-        if (dragging == widget) return;
-        if (dragging != null) EndDrag(lastPoint);
-        dragging = widget;
-        moved = true;
-        dragOffset = widget.RootPosition - lastPoint;
-        widget.DragStart.Call(At(widget, lastPoint));
-    }
-
     internal void StopDrag(Widget widget)
     {
         if (dragging == widget) EndDrag(lastPoint);
@@ -133,9 +123,7 @@ public sealed partial class UiRoot
         {
             if (at.Draggable)
             {
-                var start = At(at, point);
-                at.DragStart.Call(start);
-                if (start.Prevented) return;
+                at.DragStart.Call(At(at, point));
                 moved = true;
                 dragging = at;
                 dragOffset = at.RootPosition - pressPoint;

@@ -58,12 +58,6 @@ public sealed partial class UiRoot
         PopupClosed.Call(popup);
     }
 
-    public void TogglePopup(Widget popup, Widget? target = null, PopupDirection direction = PopupDirection.Auto)
-    {
-        if (IsPopupShowing(popup)) HidePopup(popup);
-        else ShowPopup(popup, target, direction);
-    }
-
     // A touch outside every popup closes them all; one inside a popup keeps it and those it was opened from.
     private void CloseOutside(Widget? hit) => CloseExcept(hit == null ? null : PopupOf(hit));
 

@@ -31,9 +31,6 @@ public partial class Widget
     /// <summary>Where a dragged widget may go, in root coordinates; null for anywhere.</summary>
     public Rect? DragBounds { get; set; }
 
-    /// <summary>Starts a drag at once, as if the pointer had already gone past the threshold.</summary>
-    public void StartDrag() => UiRoot.Instance.StartDrag(this);
-
     public void StopDrag() => UiRoot.Instance.StopDrag(this);
 
     /// <summary>The pointer is held on this widget.</summary>

@@ -5,15 +5,5 @@ namespace Talvoran.Game.Framework.Singletons;
 /// </summary>
 public abstract class HTSingleton<T> where T : class, new()
 {
-    private static readonly Lock syncObj = new();
-    private static volatile T? instance;
-
-    public static T Instance
-    {
-        get
-        {
-            if (instance != null) return instance;
-            lock (syncObj) return instance ??= new T();
-        }
-    }
+    public static T Instance => LockedInstance<HTSingleton<T>, T>.Value;
 }

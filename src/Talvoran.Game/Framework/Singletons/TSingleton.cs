@@ -3,15 +3,5 @@ namespace Talvoran.Game.Framework.Singletons;
 /// <summary>A plain class with one instance, made on first access under a lock.</summary>
 public abstract class TSingleton<T> where T : class, new()
 {
-    private static readonly Lock syncObj = new();
-    private static volatile T? instance;
-
-    public static T Instance
-    {
-        get
-        {
-            if (instance != null) return instance;
-            lock (syncObj) return instance ??= new T();
-        }
-    }
+    public static T Instance => LockedInstance<TSingleton<T>, T>.Value;
 }

@@ -1,5 +1,6 @@
 namespace Talvoran.Game.Lobby.Vesk;
 
+/// <summary>The channel a native login goes through.</summary>
 public enum LoginType
 {
     None = 0,

@@ -1,5 +1,6 @@
 namespace Talvoran.Game.Lobby.Vesk;
 
+/// <summary>What the native login side reports; the numbers are its own.</summary>
 public enum UserEvent
 {
     LoginSucc = 1,

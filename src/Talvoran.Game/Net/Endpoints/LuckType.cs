@@ -1,5 +1,6 @@
 namespace Talvoran.Game.Net.Endpoints;
 
+/// <summary>Which list of the luck ranking to ask the server for.</summary>
 public enum LuckType
 {
     Luck1 = 1,

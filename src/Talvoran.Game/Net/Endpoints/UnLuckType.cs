@@ -1,5 +1,6 @@
 namespace Talvoran.Game.Net.Endpoints;
 
+/// <summary>Which list of the unluck ranking to ask the server for.</summary>
 public enum UnLuckType
 {
     Luck1 = 1,

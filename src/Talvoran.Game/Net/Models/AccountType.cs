@@ -1,5 +1,6 @@
 namespace Talvoran.Game.Net.Models;
 
+/// <summary>How an account was made, as the account centre numbers it.</summary>
 public enum AccountType
 {
     ThirdParty = 0,

@@ -1,5 +1,6 @@
 namespace Talvoran.Game.Net.Models;
 
+/// <summary>Who a mail comes from, as the server numbers it.</summary>
 public enum EmailType
 {
     System = 0,
