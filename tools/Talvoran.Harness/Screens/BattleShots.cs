@@ -54,6 +54,14 @@ public sealed class BattleShots : IShotList
             player.Tap(player.Battle.fetterView.fetter1List.GetItem(0)!);
             player.Seconds(0.5);
         }),
+        // The nine turrets side by side, to tell them apart by their outlines.
+        Shot("nine-turrets", player =>
+        {
+            player.Run.coin = 200;
+            player.Run.level = 9;
+            Arm(player, [10, 14, 15, 19, 20, 24, 25, 29, 30], 1, 2, 3, 4, 5, 6, 7, 8, 9);
+            player.Seconds(6);
+        }),
         // Chain lightning leaps between enemies, and every kill leaves a poison cloud under the stronger poison.
         Shot("lightning-and-poison", player =>
         {
@@ -70,11 +78,12 @@ public sealed class BattleShots : IShotList
 
     private static int OnField<T>(Player player) => player.Battle.fightCom.Children.Count(child => child.Data is T && child.Visible);
 
-    // Buys an offer onto each pad, refreshing the store whenever it runs dry; a kind given turns each offer into that turret.
-    private static void Arm(Player player, int[] pads, int kind = 0)
+    // Buys an offer onto each pad, refreshing the store whenever it runs dry; kinds given turn the offers into those turrets in turn.
+    private static void Arm(Player player, int[] pads, params int[] kinds)
     {
-        foreach (var pad in pads)
+        foreach (var (pad, index) in pads.Select((pad, index) => (pad, index)))
         {
+            var kind = kinds.Length == 0 ? 0 : kinds[index % kinds.Length];
             if (player.Run.storeGoods.All(offer => offer == null)) player.Tap(player.Battle.freshStoreBtn);
             var offer = player.Run.storeGoods.FindIndex(offer => offer != null);
             if (kind != 0 && player.Run.storeGoods[offer] is { } goods)
