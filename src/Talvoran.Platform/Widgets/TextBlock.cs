@@ -105,6 +105,9 @@ public class TextBlock : Widget
     /// <summary>The size the text takes, after any shrinking.</summary>
     public Vector2 TextSize => Layout.Size;
 
+    /// <summary>The factor by which shrinking to fit scaled the text; 1 when it did not.</summary>
+    public float FitScale => Layout.Scale;
+
     /// <summary>The text as shown: variables filled, tags read.</summary>
     public string ShownText => Layout.Shown;
 

@@ -12,7 +12,7 @@ namespace Talvoran.Tests.UI;
 public class EveryViewTests
 {
     // View classes that no picture opens yet. Give each a shot and take it off; the test fails on one that a picture opens.
-    private static readonly string[] NotPicturedYet = ["FightBaseItem", "FightFetterDesc", "FightRayEffect", "FightTrapView"];
+    private static readonly string[] NotPicturedYet = [];
 
     private const BindingFlags Fields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 

@@ -9,12 +9,13 @@ internal sealed class ScreensCommand : IDevCommand
     {
         var folder = new Argument<DirectoryInfo>("DIR") { Description = "Where the pictures go." };
         var only = new Option<string?>("--only") { Description = "Only the shots whose name contains this." };
-        var command = new Command("screens", "Draws every screen, dialog and card state to PNG files.") { folder, only };
-        command.SetAction(result => Run(result.GetValue(folder)!, result.GetValue(only)));
+        var words = new Option<bool>("--words") { Description = "Also list words drawn under 28 px of the root or spilling out of their box." };
+        var command = new Command("screens", "Draws every screen, dialog and card state to PNG files.") { folder, only, words };
+        command.SetAction(result => Run(result.GetValue(folder)!, result.GetValue(only), result.GetValue(words)));
         return command;
     }
 
-    private static int Run(DirectoryInfo folder, string? only)
+    private static int Run(DirectoryInfo folder, string? only, bool words)
     {
         var failed = 0;
         var shots = IShotList.All(typeof(ScreensCommand).Assembly.GetTypes())
@@ -28,6 +29,9 @@ internal sealed class ScreensCommand : IDevCommand
                 {
                     shot.Show(player);
                     player.Snapshot(file);
+                    if (words)
+                        foreach (var word in WidgetAudit.SmallWords(Talvoran.Platform.Widgets.UiRoot.Instance))
+                            Console.WriteLine($"  {shot.Name}: {word}");
                 });
                 Console.WriteLine(file);
             }

@@ -1,3 +1,4 @@
+using Talvoran.Platform.Text;
 using Talvoran.Platform.Widgets;
 
 namespace Talvoran.Harness;
@@ -19,6 +20,35 @@ public static class WidgetAudit
             }
         for (var i = 0; i < kept.Count; i++) root.Pages[i].Selected = kept[i];
         return [.. missing.Distinct()];
+    }
+
+    /// <summary>
+    /// Words on the stage drawn smaller than the smallest readable size of the root, or spilling out of their box.
+    /// </summary>
+    public static IReadOnlyList<string> SmallWords(Widget root, float smallest = 28)
+    {
+        var found = new List<string>();
+        WalkWords(root, smallest, found);
+        return found;
+    }
+
+    private static void WalkWords(Widget widget, float smallest, List<string> found)
+    {
+        if (!widget.Visible || widget.Alpha <= 0.05f) return;
+        if (widget is TextBlock { ShownText.Length: > 0 } text && text.ShownText.Trim().Length > 0)
+        {
+            var m = text.RootTransform;
+            var scale = MathF.Sqrt(MathF.Abs(m.M11 * m.M22 - m.M12 * m.M21));
+            var size = text.FontSize * text.FitScale * scale;
+            var at = text.RootRect;
+            var where = $"'{text.ShownText.ReplaceLineEndings(" ")}' at {at.X:0},{at.Y:0}";
+            if (size < smallest - 0.5f) found.Add($"{where}: {size:0} px ({text.FontSize:0} x {text.FitScale:0.00} x {scale:0.00})");
+            var spill = text.TextSize - text.Size;
+            if (text.AutoSize is not (TextAutoSize.Both or TextAutoSize.Height) && (spill.X > 2 || spill.Y > 2))
+                found.Add($"{where}: spills {Math.Max(0, spill.X):0},{Math.Max(0, spill.Y):0}");
+        }
+        if (widget is Panel panel)
+            foreach (var child in panel.Children) WalkWords(child, smallest, found);
     }
 
     private static void Walk(Widget widget, List<string> missing)

@@ -2,7 +2,7 @@ using Talvoran.Game.Battle.Rules;
 
 namespace Talvoran.Harness;
 
-/// <summary>The battle screen early in a run, crowded later on, and at a boss.</summary>
+/// <summary>The battle screen early in a run, crowded later on, at a boss, and the field's passing pieces.</summary>
 public sealed class BattleShots : IShotList
 {
     public IEnumerable<Shot> Shots =>
@@ -38,15 +38,59 @@ public sealed class BattleShots : IShotList
             player.Until(() => player.Battle.enemys.Any(enemy => enemy.type == Talvoran.Game.Battle.Field.EnemyType.Boss), 60);
             player.Seconds(9);
         }),
+        Shot("pads", player =>
+        {
+            player.Seconds(1.8);
+            Talvoran.Game.Framework.Events.EventCenter.Broadcast(Talvoran.Game.Framework.Events.GameEvent.baseNumChange, 2);
+            player.Frames();
+            player.Drag(player.Battle.baseList.GetItem(0)!, player.Tile(17));
+            player.Drag(player.Battle.baseList.GetItem(1)!, player.Tile(23), release: false);
+        }),
+        Shot("fetter-card", player =>
+        {
+            player.Run.coin = 80;
+            Arm(player, [10, 15, 14, 19]);
+            player.Frames();
+            player.Tap(player.Battle.fetterView.fetter1List.GetItem(0)!);
+            player.Seconds(0.5);
+        }),
+        // The nine turrets side by side, to tell them apart by their outlines.
+        Shot("nine-turrets", player =>
+        {
+            player.Run.coin = 200;
+            player.Run.level = 9;
+            Arm(player, [10, 14, 15, 19, 20, 24, 25, 29, 30], 1, 2, 3, 4, 5, 6, 7, 8, 9);
+            player.Seconds(6);
+        }),
+        // Chain lightning leaps between enemies, and every kill leaves a poison cloud under the stronger poison.
+        Shot("lightning-and-poison", player =>
+        {
+            player.Run.coin = 80;
+            player.Run.runes.Add(Talvoran.Game.Config.Runes.SysRuneController.新型毒药);
+            Arm(player, [10, 15, 14, 19, 20, 24], Tesla);
+            Dress(player);
+            Stage(player, 3);
+            player.Until(() => OnField<Talvoran.Game.Battle.Field.FightTrapView>(player) > 1 && OnField<Talvoran.Game.Battle.Field.FightRayEffect>(player) > 0, 60);
+        }),
     ];
 
-    // Buys an offer onto each pad, refreshing the store whenever it runs dry.
-    private static void Arm(Player player, int[] pads)
+    private const int Tesla = 8;
+
+    private static int OnField<T>(Player player) => player.Battle.fightCom.Children.Count(child => child.Data is T && child.Visible);
+
+    // Buys an offer onto each pad, refreshing the store whenever it runs dry; kinds given turn the offers into those turrets in turn.
+    private static void Arm(Player player, int[] pads, params int[] kinds)
     {
-        foreach (var pad in pads)
+        foreach (var (pad, index) in pads.Select((pad, index) => (pad, index)))
         {
+            var kind = kinds.Length == 0 ? 0 : kinds[index % kinds.Length];
             if (player.Run.storeGoods.All(offer => offer == null)) player.Tap(player.Battle.freshStoreBtn);
             var offer = player.Run.storeGoods.FindIndex(offer => offer != null);
+            if (kind != 0 && player.Run.storeGoods[offer] is { } goods)
+            {
+                goods.sysId = kind;
+                goods.CalcDataByStore();
+            }
             player.Drag(player.Offer(offer), player.Pad(pad));
         }
     }

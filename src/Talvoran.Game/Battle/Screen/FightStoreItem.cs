@@ -99,7 +99,8 @@ public sealed class FightStoreItem : FightSlot
             case StoreCode.Merged:
                 AudioManager.PlayEffect(FightView.SoundUpStar, 1);
                 UIAnimation.Get(PkgName.Common, FightSubstrateView.StarFlight).SetXY(GetLocalToRoot())
-                    .SetEndXY(fightView.GetSubstrateXYForRoot(pad)).SetP2BesselXY(300, 300).TweenMove(FightSubstrateView.StarSeconds);
+                    .SetEndXY(fightView.GetSubstrateXYForRoot(pad)).SetP2BesselXY(300, 300).TweenMove(FightSubstrateView.StarSeconds)
+                    .OnComplete(() => fightView.GetFightSubstrateView(pad)?.PlayUpStar());
                 break;
             case StoreCode.NoGold:
                 PopTip(StringExtension.Red(FightView.TipNoGold));

@@ -54,6 +54,7 @@ public partial class FightSubstrateView : UIComponent
     public Widget airWaveWeapon = null!;
     public Transition attackTypeAni1 = null!;
     public Transition attackTypeAni2 = null!;
+    public Transition upStarAni = null!;
     public ProgressBar placeTimePro = null!;
     public Shape rayPsGraph = null!;
     public SysSkill? rayCfg;
@@ -119,6 +120,9 @@ public partial class FightSubstrateView : UIComponent
         }
         else weaponCtr.Selected = 0;
     }
+
+    /// <summary>The landing of a merge's star: the turret swells with a burst behind it.</summary>
+    public void PlayUpStar() => upStarAni.Play();
 
     public void FreshBattery() => battery = substrate == null ? null : FightData.Current?.GetBattery(substrate.cannonId);
 
@@ -326,7 +330,7 @@ public partial class FightSubstrateView : UIComponent
             {
                 AudioManager.PlayEffect(FightView.SoundUpStar, 1);
                 UIAnimation.Get(PkgName.Common, StarFlight).SetXY(LocalToRoot()).SetEndXY(fightView.GetSubstrateXYForRoot(target))
-                    .SetP2BesselXY(300, 300).TweenMove(StarSeconds);
+                    .SetP2BesselXY(300, 300).TweenMove(StarSeconds).OnComplete(() => fightView.GetFightSubstrateView(target)?.PlayUpStar());
             }
         }
         Hide();
