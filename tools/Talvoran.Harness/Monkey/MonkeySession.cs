@@ -3,8 +3,8 @@ using Talvoran.Game.Battle.Rules;
 using Talvoran.Game.Battle.Screen;
 using Talvoran.Game.Framework.Models;
 using Talvoran.Game.Framework.Startup;
-using Talvoran.Game.Net.Models;
 using Talvoran.Game.Net.Endpoints;
+using Talvoran.Game.Net.Models;
 using Talvoran.Game.UI;
 using Talvoran.Platform.Widgets;
 
