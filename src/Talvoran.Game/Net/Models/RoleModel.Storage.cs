@@ -56,6 +56,7 @@ public partial class RoleModel
             Preferences.DeleteKey(key);
             gameInfos = [];
         }
+        Log.Info($"The battle history holds {gameInfos.Count} runs.");
     }
 
     public void OnNewGameInfo(int number, double time, RoleFightEndData data)
