@@ -17,23 +17,27 @@ internal sealed class MonkeyCommand : IDevCommand
             DefaultValueFactory = _ => Math.Max(1, Environment.ProcessorCount / 2),
         };
         var trace = new Option<bool>("--trace") { Description = "Print every step to the standard error" };
+        var hurried = new Option<bool>("--hurried")
+        {
+            Description = "Let frames pass while the server answers, as on a real network; the runs are then not repeatable",
+        };
         var command = new Command("monkey", "Taps, drags, scrolls and types at random through the whole game; fails on a fault, with its seed")
         {
-            frames, seed, seeds, parallel, trace,
+            frames, seed, seeds, parallel, trace, hurried,
         };
         command.SetAction(result => Run(result.GetValue(frames), result.GetValue(seed) ?? Random.Shared.Next(1, 1_000_000),
-            result.GetValue(seeds), result.GetValue(parallel), result.GetValue(trace)));
+            result.GetValue(seeds), result.GetValue(parallel), result.GetValue(trace), result.GetValue(hurried)));
         return command;
     }
 
-    private static int Run(long frames, int first, int count, int parallel, bool trace)
+    private static int Run(long frames, int first, int count, int parallel, bool trace, bool hurried)
     {
         var clock = Stopwatch.StartNew();
         var reports = new MonkeyReport[count];
         var output = new Lock();
         Parallel.For(0, count, new ParallelOptions { MaxDegreeOfParallelism = parallel }, index =>
         {
-            var report = reports[index] = Monkey.Play(first + index, frames, trace);
+            var report = reports[index] = Monkey.Play(first + index, frames, trace, hurried);
             lock (output)
                 Console.WriteLine($"seed {report.Seed}: {report.Frames} frames, {report.Launches} launches, {report.Battles} battles (stage {report.DeepestStage} at most, "
                     + $"{report.MostTurrets} turrets), "
@@ -44,7 +48,7 @@ internal sealed class MonkeyCommand : IDevCommand
         foreach (var report in failed)
         {
             Console.WriteLine();
-            Console.WriteLine($"FAULT with seed {report.Seed} (./dev monkey --frames {frames} --seed {report.Seed}): {report.Fault}");
+            Console.WriteLine($"FAULT with seed {report.Seed} (./dev monkey --frames {frames} --seed {report.Seed}{(hurried ? " --hurried" : "")}): {report.Fault}");
             Console.WriteLine("  the last steps:");
             foreach (var step in report.LastSteps) Console.WriteLine($"    {step}");
         }

@@ -13,7 +13,7 @@ public static class Monkey
 
     private static readonly string[] Channels = ["Karrowen", "Karrowen", "Karrowen", "Quillon", "Dorrinkai", "Miravel", "Pontiq"];
 
-    public static MonkeyReport Play(int seed, long frames, bool trace = false)
+    public static MonkeyReport Play(int seed, long frames, bool trace = false, bool hurried = false)
     {
         using var serverData = new TempFolder();
         using var client = new TempFolder();
@@ -31,7 +31,7 @@ public static class Monkey
                 var url = server.BaseAddress;
                 var hands = choices.Next();
                 var known = histories;
-                var leg = Scenario.Get(player => new MonkeySession(player, new Random(hands), url, channel, known, trace).Play(length),
+                var leg = Scenario.Get(player => new MonkeySession(player, new Random(hands), url, channel, known, trace, hurried).Play(length),
                     new ScenarioOptions { Seed = hands, DataFolder = client.Path });
                 report.Add(leg, launch);
                 histories = leg.Histories;

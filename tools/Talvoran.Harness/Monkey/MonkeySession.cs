@@ -14,7 +14,8 @@ namespace Talvoran.Harness;
 /// One launch of the game, played by random hands from the login on: taps, drags, scrolls and typing aimed mostly at
 /// what can be touched. After every frame the rules of the run must hold, and the game must leave a way on.
 /// </summary>
-internal sealed partial class MonkeySession(Player player, Random random, string serverUrl, string channel, Dictionary<string, int> histories, bool trace)
+internal sealed partial class MonkeySession(Player player, Random random, string serverUrl, string channel, Dictionary<string, int> histories, bool trace,
+    bool hurried)
 {
     /// <summary>A minute of game time with nothing to touch is a dead end; loading and requests take far less.</summary>
     private const int DeadEndFrames = 60 * FrameClock.FramesPerSecond;
@@ -25,7 +26,9 @@ internal sealed partial class MonkeySession(Player player, Random random, string
     /// <summary>A hold on the battle outlives its dialog by a close animation at most.</summary>
     private const int OrphanHoldFrames = 3 * FrameClock.FramesPerSecond;
 
+    private const int StaleFrames = 5 * FrameClock.FramesPerSecond;
     private const int LookEvery = 15;
+    private static readonly TimeSpan RealFrame = TimeSpan.FromSeconds(1.0 / FrameClock.FramesPerSecond);
     private const int KeptSteps = 40;
     private const int MostGameInfos = 50;
 
@@ -34,6 +37,8 @@ internal sealed partial class MonkeySession(Player player, Random random, string
     private readonly Queue<string> steps = new();
     private int untouchable;
     private int orphanHold;
+    private int staleShown;
+    private string? lastWrong;
     private int standstill;
     private string shown = "";
     private FightData? lastRun;
@@ -49,6 +54,8 @@ internal sealed partial class MonkeySession(Player player, Random random, string
             DesktopSdks.Install(Host.DataFolder, RoleController.VerifyClient);
             player.Await(Boot.Start(new BootSettings { ServerUrl = serverUrl, Channel = channel, OpenLogin = true, Verbose = true }), seconds: 10);
             Note($"started on channel {channel}");
+            // Hurried, the answers come when the server sends them, and a quick hand may touch again before they do.
+            player.AwaitsOutsideWork = !hurried;
             while (leg.Frames < frames && !Host.QuitRequested)
                 Act();
             leg.Quit = Host.QuitRequested;
@@ -67,6 +74,8 @@ internal sealed partial class MonkeySession(Player player, Random random, string
     /// <summary>One frame, then what must hold after it.</summary>
     private void Frame()
     {
+        // While the server works, a hurried frame lasts as long as a real one, so that time-outs mean what they say.
+        if (hurried) GameLoop.AwaitTracked(RealFrame);
         player.Frames();
         leg.Frames++;
         if (Host.Failure is { } failure) throw new MonkeyFault($"the game gave up: {failure}");
@@ -99,6 +108,7 @@ internal sealed partial class MonkeySession(Player player, Random random, string
 
         CheckHistory();
         CheckHolds();
+        CheckShown();
         (live, greyed) = LiveWidgets.Find();
         untouchable = live.Count + greyed.Count == 0 ? untouchable + LookEvery : 0;
         if (untouchable >= DeadEndFrames)
@@ -155,6 +165,15 @@ internal sealed partial class MonkeySession(Player player, Random random, string
         FightView.PadReason => fight.newBaseCom.Visible,
         _ => UIManager.IsShowing(reason),
     };
+
+    // A counter may lag behind while it animates, never for long.
+    private void CheckShown()
+    {
+        var wrong = RunRules.Shown();
+        staleShown = wrong != null && wrong == lastWrong ? staleShown + LookEvery : 0;
+        lastWrong = wrong;
+        if (staleShown >= StaleFrames) throw new MonkeyFault($"broken rule: for {staleShown / FrameClock.FramesPerSecond} s {wrong}");
+    }
 
     private void Note(string step)
     {

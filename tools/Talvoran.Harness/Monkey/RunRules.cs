@@ -1,4 +1,10 @@
+using System.Globalization;
 using Talvoran.Game.Battle.Rules;
+using Talvoran.Game.Battle.Screen;
+using Talvoran.Game.Config.Lobby;
+using Talvoran.Game.Framework.Text;
+using Talvoran.Game.Lobby.Main;
+using Talvoran.Game.UI;
 using Talvoran.Game.Framework.Models;
 using Talvoran.Game.Net.Models;
 
@@ -44,6 +50,32 @@ public static class RunRules
         if (run.walls.Distinct().Count() != run.walls.Count) return "a tile holds two walls";
         if (run.walls.FirstOrDefault(run.substrateDict.ContainsKey) is var both && both != 0 && run.walls.Contains(both))
             return $"tile {both} holds both a wall and a pad";
+        return null;
+    }
+
+    /// <summary>What the screens show against the state behind them; a count may lag while it animates.</summary>
+    public static string? Shown()
+    {
+        if (FightData.Current is { } run && UIManager.IsShowing(FightView.ComName)
+            && UIManager.GetViewClass<FightView>(FightView.ComName) is { gameOver: false } fight)
+        {
+            if (fight.levelText.Text != run.level.ToString(CultureInfo.InvariantCulture))
+                return $"the battle shows base level {fight.levelText.Text} for {run.level}";
+            if (fight.numberText.Text != FightView.StageText(run.number))
+                return $"the battle shows stage {fight.numberText.Text} for stage {run.number}";
+            if ((int)fight.baseHpPro.Value != run.baseHp || (int)fight.baseHpPro.Max != run.maxBaseHp)
+                return $"the battle shows the base at {fight.baseHpPro.Value} of {fight.baseHpPro.Max} for {run.baseHp} of {run.maxBaseHp}";
+            if (fight.freshStoreBtn.Title != FormulaExtension.NumdescNormal(run.coin))
+                return $"the battle shows {fight.freshStoreBtn.Title} gold for {run.coin}";
+        }
+        var role = GameModel.Get<RoleModel>();
+        if (role.logined && UIManager.IsShowing(MenuView.Component)
+            && UIManager.GetViewClass<MenuView>(MenuView.Component)?.gameList is { OnStage: true } history
+            && history.NumItems != role.gameInfos.Count)
+            return $"the menu lists {history.NumItems} runs of the {role.gameInfos.Count} in the history";
+        if (role.logined && UIManager.IsShowing(MainView.Component) && UIManager.GetViewClass<MainView>(MainView.Component)?.diaBtn is { } diamonds
+            && diamonds.Title != role.GetItemNum(SysResourceController.GetDiaSysId()).ToString(CultureInfo.InvariantCulture))
+            return $"the lobby shows {diamonds.Title} diamonds for {role.GetItemNum(SysResourceController.GetDiaSysId())}";
         return null;
     }
 
