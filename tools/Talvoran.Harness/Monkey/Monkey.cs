@@ -27,7 +27,7 @@ public static class Monkey
             for (var launch = 0; report.Frames < frames && report.Fault == null; launch++)
             {
                 var length = Math.Min(frames - report.Frames, choices.Next(ShortestLaunch, LongestLaunch));
-                var channel = launch == 0 ? Channels[0] : Channels[choices.Next(Channels.Length)];
+                var channel = Channels[launch == 0 ? seed % Channels.Length : choices.Next(Channels.Length)];
                 var url = server.BaseAddress;
                 var hands = choices.Next();
                 var known = histories;

@@ -34,6 +34,7 @@ internal sealed partial class MonkeySession
         else if (roll < 78) TapGreyed();
         else if (roll < 80) HoldLive();
         else if (roll < 81) LetGoOutside();
+        else if (roll < 84) DoubleTap();
         else Wait();
     }
 
@@ -61,6 +62,22 @@ internal sealed partial class MonkeySession
     {
         Note($"tap {target} to {why}");
         Tap(target.RootRect.Center);
+    }
+
+    /// <summary>Two clicks within one frame, as a quick double click lands before the game has answered the first.</summary>
+    private void DoubleTap()
+    {
+        if (PickLive() is not { } target) return;
+        var at = target.RootRect.Center;
+        var button = random.Next(5) == 0 ? 3 : 1;
+        Note($"double tap {target} with button {button}");
+        MoveTo(at);
+        for (var i = 0; i < 2; i++)
+        {
+            Send(new InputEvent(InputKind.PointerDown, Screen.ToPixel(at), button));
+            Send(new InputEvent(InputKind.PointerUp, Screen.ToPixel(at), button));
+        }
+        Frames(random.Next(1, 20));
     }
 
     private void TapGreyed()

@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Talvoran.Desktop.Sdks;
 using Talvoran.Game.Battle.Rules;
 using Talvoran.Game.Battle.Screen;
@@ -17,33 +18,17 @@ namespace Talvoran.Harness;
 internal sealed partial class MonkeySession(Player player, Random random, string serverUrl, string channel, Dictionary<string, int> histories, bool trace,
     bool hurried)
 {
-    /// <summary>A minute of game time with nothing to touch is a dead end; loading and requests take far less.</summary>
-    private const int DeadEndFrames = 60 * FrameClock.FramesPerSecond;
-
-    /// <summary>Five minutes out of battle in which no screen opened or closed, however the monkey touched it.</summary>
-    private const int StandstillFrames = 5 * 60 * FrameClock.FramesPerSecond;
-
-    /// <summary>A hold on the battle outlives its dialog by a close animation at most.</summary>
-    private const int OrphanHoldFrames = 3 * FrameClock.FramesPerSecond;
-
-    private const int StaleFrames = 5 * FrameClock.FramesPerSecond;
     private const int LookEvery = 15;
+    private const int DrawEvery = 60;
+    private const int DrawWidth = 270;
+    private const int DrawHeight = 540;
     private static readonly TimeSpan RealFrame = TimeSpan.FromSeconds(1.0 / FrameClock.FramesPerSecond);
     private const int KeptSteps = 40;
-    private const int MostGameInfos = 50;
 
     private readonly MonkeyLeg leg = new();
     private readonly HashSet<string> screens = [];
     private readonly Queue<string> steps = new();
-    private int untouchable;
-    private int orphanHold;
-    private int staleShown;
-    private string? lastWrong;
-    private int standstill;
-    private string shown = "";
-    private FightData? lastRun;
-    private int historyAtStart;
-    private readonly HashSet<string> checkedHistories = [];
+    private SKSurface? surface;
     private List<Widget> live = [];
     private List<Widget> greyed = [];
 
@@ -64,6 +49,7 @@ internal sealed partial class MonkeySession(Player player, Random random, string
         {
             leg.Fault = error is MonkeyFault ? error.Message : $"unhandled error: {Describe(error)}";
         }
+        surface?.Dispose();
         leg.Screens = [.. screens.Order(StringComparer.Ordinal)];
         leg.LastSteps = [.. steps];
         leg.Histories = histories;
@@ -87,92 +73,19 @@ internal sealed partial class MonkeySession(Player player, Random random, string
             leg.MostTurrets = Math.Max(leg.MostTurrets, lastRun.batteryDict.Count);
         }
         if (leg.Frames % LookEvery == 0) Look();
+        if (leg.Frames % DrawEvery == 0) Draw();
+    }
+
+    // The window draws every frame it shows; drawing a share of them finds what cannot be drawn, such as typed text.
+    private void Draw()
+    {
+        surface ??= SKSurface.Create(new SKImageInfo(DrawWidth, DrawHeight, SKColorType.Rgba8888, SKAlphaType.Premul));
+        Screen.Draw(surface.Canvas);
     }
 
     private void Frames(int count)
     {
         for (var i = 0; i < count && !Host.QuitRequested; i++) Frame();
-    }
-
-    // Which screens are up, what can be touched, and whether the game still leads anywhere.
-    private void Look()
-    {
-        var names = new List<string>();
-        foreach (var view in UiRoot.Instance.Children.Concat(UiRoot.Instance.Popups.Children))
-            if (view.OnStage && view != UiRoot.Instance.Popups && view.Name.Length > 0) names.Add(view.Name);
-        screens.UnionWith(names);
-        var now = string.Join("|", names);
-        var fighting = FightData.Current != null && FrameClock.TimeScale > 0 && UIManager.IsShowing(ComName.Fight);
-        standstill = now != shown || fighting ? 0 : standstill + LookEvery;
-        shown = now;
-
-        CheckHistory();
-        CheckHolds();
-        CheckShown();
-        (live, greyed) = LiveWidgets.Find();
-        untouchable = live.Count + greyed.Count == 0 ? untouchable + LookEvery : 0;
-        if (untouchable >= DeadEndFrames)
-            throw new MonkeyFault($"dead end: nothing could be touched for {untouchable / FrameClock.FramesPerSecond} s on {now}");
-        if (standstill >= StandstillFrames)
-            throw new MonkeyFault($"dead end: no screen opened or closed for {standstill / FrameClock.FramesPerSecond} s on {now}");
-    }
-
-    // A run that ended through its report is in the history; a run lost to a quit is not.
-    private void OnRunChanged(FightData? run)
-    {
-        var role = GameModel.Get<RoleModel>();
-        if (lastRun != null && run == null && role.logined)
-        {
-            var wanted = Math.Min(historyAtStart + 1, MostGameInfos);
-            if (role.gameInfos.Count != wanted)
-                throw new MonkeyFault($"broken rule: a battle ended with {historyAtStart} runs in the history and left {role.gameInfos.Count}, not {wanted}");
-        }
-        if (run != null)
-        {
-            leg.Battles++;
-            historyAtStart = role.gameInfos.Count;
-        }
-        lastRun = run;
-    }
-
-    // The history of a player is kept on this machine: the next launch finds every run of the last one.
-    private void CheckHistory()
-    {
-        var role = GameModel.Get<RoleModel>();
-        if (!role.logined || role.GetPlayerId() is not { Length: > 0 } id) return;
-        if (checkedHistories.Add(id) && histories.TryGetValue(id, out var known) && known != role.gameInfos.Count)
-            throw new MonkeyFault($"broken rule: player {id} had {known} runs in the history before the restart and has {role.gameInfos.Count} after it");
-        histories[id] = role.gameInfos.Count;
-    }
-
-    // The battle stands still while a dialog holds it, and runs again once the last one closes.
-    private void CheckHolds()
-    {
-        var fight = UIManager.GetViewClass<FightView>(FightView.ComName);
-        var orphan = fight == null || !UIManager.IsShowing(FightView.ComName) || fight.gameOver
-            ? null
-            : fight.parseViews.FirstOrDefault(reason => !Holds(fight, reason));
-        orphanHold = orphan == null ? 0 : orphanHold + LookEvery;
-        if (orphanHold >= OrphanHoldFrames)
-            throw new MonkeyFault($"dead end: the battle is held by {orphan} for {orphanHold / FrameClock.FramesPerSecond} s after it closed, "
-                + $"holds [{string.Join(", ", fight!.parseViews)}]");
-    }
-
-    private static bool Holds(FightView fight, string reason) => reason switch
-    {
-        FightView.StopReason => true,
-        FightView.WallReason => fight.newWallCom.Visible,
-        FightView.PadReason => fight.newBaseCom.Visible,
-        _ => UIManager.IsShowing(reason),
-    };
-
-    // A counter may lag behind while it animates, never for long.
-    private void CheckShown()
-    {
-        var wrong = RunRules.Shown();
-        staleShown = wrong != null && wrong == lastWrong ? staleShown + LookEvery : 0;
-        lastWrong = wrong;
-        if (staleShown >= StaleFrames) throw new MonkeyFault($"broken rule: for {staleShown / FrameClock.FramesPerSecond} s {wrong}");
     }
 
     private void Note(string step)

@@ -2,11 +2,11 @@ using System.Globalization;
 using Talvoran.Game.Battle.Rules;
 using Talvoran.Game.Battle.Screen;
 using Talvoran.Game.Config.Lobby;
+using Talvoran.Game.Framework.Models;
 using Talvoran.Game.Framework.Text;
 using Talvoran.Game.Lobby.Main;
-using Talvoran.Game.UI;
-using Talvoran.Game.Framework.Models;
 using Talvoran.Game.Net.Models;
+using Talvoran.Game.UI;
 
 namespace Talvoran.Harness;
 
@@ -48,8 +48,8 @@ public static class RunRules
         foreach (var offer in run.storeGoods)
             if (offer != null && run.batteryDict.ContainsKey(offer.id)) return $"the store still offers turret {offer.id}, which is placed";
         if (run.walls.Distinct().Count() != run.walls.Count) return "a tile holds two walls";
-        if (run.walls.FirstOrDefault(run.substrateDict.ContainsKey) is var both && both != 0 && run.walls.Contains(both))
-            return $"tile {both} holds both a wall and a pad";
+        foreach (var wall in run.walls)
+            if (run.substrateDict.ContainsKey(wall)) return $"tile {wall} holds both a wall and a pad";
         return null;
     }
 
