@@ -54,6 +54,7 @@ public static partial class UIManager
         view.MakeFullScreen();
         view.Center(_root);
         view.Visible = true;
+        Log.Info($"Showing {view.Name}.");
     }
 
     public static void Hide(Panel? view)

@@ -52,6 +52,7 @@ public partial class FightData
         EventCenter.Broadcast(GameEvent.substrateChange, substrateId);
         EventCenter.Broadcast(GameEvent.coinChange);
         EventCenter.Broadcast(GameEvent.fetterChange);
+        Log.Info($"Turret {goods.id} placed on pad {substrateId}.");
         return StoreCode.Placed;
     }
 

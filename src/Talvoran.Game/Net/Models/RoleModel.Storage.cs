@@ -60,6 +60,7 @@ public partial class RoleModel
             Preferences.DeleteKey(key);
             gameInfos = [];
         }
+        Log.Info($"The battle history holds {gameInfos.Count} runs.");
     }
 
     /// <summary>
