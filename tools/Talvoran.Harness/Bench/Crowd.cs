@@ -111,8 +111,17 @@ internal static class Crowd
 
         var row = new SysNumber
         {
-            number = run.number, wave = 1, pretime = 0, showtime = 0, inter = 0, path = -1, mov = 2.2, hp = 2_000_000_000,
-            size = 60, damage = 0, timetype = 40,
+            number = run.number,
+            wave = 1,
+            pretime = 0,
+            showtime = 0,
+            inter = 0,
+            path = -1,
+            mov = 2.2,
+            hp = 2_000_000_000,
+            size = 60,
+            damage = 0,
+            timetype = 40,
         };
         battle.datas = [row];
         battle.totalNum = 1_000_000;
