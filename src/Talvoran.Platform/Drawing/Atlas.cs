@@ -15,15 +15,13 @@ public sealed class Atlas
     /// <param name="index">The picture index the content build writes: pages and, per name, [page, x, y, w, h, l, t, r, b].</param>
     /// <param name="readPage">Reads the encoded image of a page.</param>
     public Atlas(string name, string index, Func<int, byte[]?> readPage)
-        : this(name, index, page => readPage(page) is { } bytes ? SKImage.FromEncodedData(bytes)?.ToRasterImage(true) : null)
+        : this(name, index, page => readPage(page) is { } bytes ? Painter.Drawable(SKImage.FromEncodedData(bytes)) : null)
     {
     }
 
     /// <summary>An atlas whose pages come decoded; it keeps a copy of their pixels.</summary>
     public static Atlas FromTextures(string name, string index, Func<int, Texture?> readPage) =>
-        new(name, index, page => readPage(page)?.Picture is { } picture && picture.PeekPixels() is { } pixels
-            ? SKImage.FromPixelCopy(pixels)
-            : null);
+        new(name, index, page => readPage(page)?.Picture is { } picture ? Painter.Drawable(picture, keep: true) : null);
 
     private Atlas(string name, string index, Func<int, SKImage?> readPage)
     {
