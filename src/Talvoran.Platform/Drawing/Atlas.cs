@@ -20,7 +20,7 @@ public sealed class Atlas
     /// <param name="index">The picture index the content build writes: pages and, per name, [page, x, y, w, h, l, t, r, b].</param>
     /// <param name="readPage">Reads the encoded image of a page.</param>
     public Atlas(string name, string index, Func<int, byte[]?> readPage)
-        : this(name, index, page => readPage(page) is { } bytes ? SKImage.FromEncodedData(bytes)?.ToRasterImage(true) : null)
+        : this(name, index, page => readPage(page) is { } bytes ? Painter.Drawable(SKImage.FromEncodedData(bytes)) : null)
     {
     }
 
@@ -97,8 +97,8 @@ public sealed class Atlas
         if (item.Generation == generation && pages[item.Index] == null) pages[item.Index] = Copy(texture);
     }
 
-    private static SKImage? Copy(Texture? texture) =>
-        texture?.Picture is { } picture && picture.PeekPixels() is { } pixels ? SKImage.FromPixelCopy(pixels) : null;
+    // A copy in the screen's own pixel format, so that drawing from it needs no conversion.
+    private static SKImage? Copy(Texture? texture) => texture?.Picture is { } picture ? Painter.Drawable(picture, keep: true) : null;
 
     public static Atlas Empty(string name) => new(name, """{"pages":0,"pictures":{}}""", _ => (byte[]?)null);
 }

@@ -11,8 +11,8 @@ public static class Painter
     private static readonly SKPaint ShapePaint = new() { IsAntialias = true };
     private static readonly Dictionary<(uint, bool), SKColorFilter?> Filters = [];
     private const int MostSliced = 512;
-    private const int MostSlicedArea = 1080 * 1080;
-    private static readonly Dictionary<(Picture Picture, int Width, int Height), SKImage> SlicedCache = [];
+    private const int MostSlicedArea = 1080 * 2160;
+    private static readonly Dictionary<(Picture Picture, int Width, int Height, SKColorFilter? Filter), SKImage> SlicedCache = [];
 
     // Luminance weights; the result keeps the colour's alpha.
     private static readonly float[] GrayMatrix =
@@ -45,6 +45,8 @@ public static class Painter
         if (picture.Image is not { } image || target.Width <= 0 || target.Height <= 0) return;
         var paint = Prepare(tint, look);
         paint.BlendMode = blend;
+        // Smoothing the edges costs ten times the plain draw on a raster surface, and only a turned picture needs it.
+        paint.IsAntialias = IsTurned(canvas.TotalMatrix);
         var source = picture.Source;
         if (picture.Slice is not { } slice)
         {
@@ -52,13 +54,33 @@ public static class Painter
             return;
         }
 
-        // A sliced picture is put together once per size and then drawn as one image.
-        if (Sliced(picture, image, slice, target) is { } whole)
+        // A sliced picture is put together once per size and tint, the tint baked in, and then drawn as one image.
+        var filter = paint.ColorFilter;
+        if (Sliced(picture, image, slice, target, filter) is { } whole)
         {
+            paint.ColorFilter = null;
             canvas.DrawImage(whole, target, Sampling, paint);
+            paint.ColorFilter = filter;
             return;
         }
         DrawParts(canvas, image, source, slice, target, paint);
+    }
+
+    /// <summary>
+    /// A raster copy of the image in the screen's own pixel format, premultiplied. A decoded file comes with straight
+    /// alpha in RGBA order, which Skia converts pixel by pixel on every draw: twenty times slower on a raster surface.
+    /// The image passed in is disposed unless <paramref name="keep"/>.
+    /// </summary>
+    internal static SKImage? Drawable(SKImage? image, bool keep = false)
+    {
+        if (image == null) return null;
+        var info = new SKImageInfo(image.Width, image.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        using var pixels = new SKBitmap(info);
+        var copied = image.ReadPixels(info, pixels.GetPixels(), pixels.RowBytes, 0, 0);
+        if (!keep) image.Dispose();
+        if (!copied) return null;
+        pixels.SetImmutable();
+        return SKImage.FromPixelCopy(pixels.PeekPixels());
     }
 
     /// <summary>Lets go of the sliced pictures put together from an atlas's pages.</summary>
@@ -68,12 +90,12 @@ public static class Painter
             if (SlicedCache.Remove(key, out var image)) image.Dispose();
     }
 
-    private static SKImage? Sliced(Picture picture, SKImage page, Slice slice, SKRect target)
+    private static SKImage? Sliced(Picture picture, SKImage page, Slice slice, SKRect target, SKColorFilter? filter)
     {
         var width = (int)MathF.Ceiling(target.Width);
         var height = (int)MathF.Ceiling(target.Height);
         if (width * height > MostSlicedArea || width <= 0 || height <= 0) return null;
-        var key = (picture, width, height);
+        var key = (picture, width, height, filter);
         if (SlicedCache.TryGetValue(key, out var known)) return known;
         if (SlicedCache.Count >= MostSliced)
         {
@@ -83,7 +105,7 @@ public static class Painter
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
         if (surface == null) return null;
         surface.Canvas.Clear(SKColors.Transparent);
-        using var plain = new SKPaint { IsAntialias = true };
+        using var plain = new SKPaint { IsAntialias = true, ColorFilter = filter };
         DrawParts(surface.Canvas, page, picture.Source, slice, new SKRect(0, 0, width, height), plain);
         return SlicedCache[key] = surface.Snapshot();
     }
@@ -121,6 +143,9 @@ public static class Painter
         paint.StrokeWidth = width;
         return paint;
     }
+
+    // A turn other than by quarters; axis-aligned pictures need no smoothed edges.
+    private static bool IsTurned(SKMatrix m) => (m.SkewX != 0 || m.SkewY != 0) && (m.ScaleX != 0 || m.ScaleY != 0);
 
     private static SKPaint Prepare(Color tint, Look look)
     {
