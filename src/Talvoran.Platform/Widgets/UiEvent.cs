@@ -12,6 +12,9 @@ public sealed class UiEvent<T>
 
     public void Remove(Action<T> handler) => handlers.Remove(handler);
 
+    /// <summary>How many handlers listen: a widget with none does not answer a touch.</summary>
+    public int Count => handlers.Count;
+
     /// <summary>Makes this the only handler.</summary>
     public void Set(Action<T> handler)
     {
