@@ -21,15 +21,7 @@ public sealed partial class Player
     public void Tap(string path) => Tap(Widget(path));
 
     /// <summary>Presses and releases on the middle of the widget.</summary>
-    public void Tap(Widget target)
-    {
-        var at = Reach(target);
-        MoveTo(at);
-        Send(new InputEvent(InputKind.PointerDown, Pixel(at), 1));
-        Frames();
-        Send(new InputEvent(InputKind.PointerUp, Pixel(at), 1));
-        Frames();
-    }
+    public void Tap(Widget target) => TapAt(Reach(target));
 
     /// <summary>Taps a point of root coordinates, whatever lies there.</summary>
     public void TapAt(Vector2 at)

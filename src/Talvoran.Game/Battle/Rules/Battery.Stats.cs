@@ -37,10 +37,6 @@ public sealed partial class Battery
     public void CalcData()
     {
         var row = BaseStats();
-        skills = [];
-        if (row.skills != null)
-            foreach (var skill in row.skills)
-                Add(SysSkillController.GetByTagIDAndLv(skill, star));
 
         var active = 0;
         foreach (var info in fetters)
@@ -104,10 +100,6 @@ public sealed partial class Battery
     public void CalcDataByStore()
     {
         var row = BaseStats();
-        skills = [];
-        if (row.skills != null)
-            foreach (var skill in row.skills)
-                Add(SysSkillController.GetByTagIDAndLv(skill, star));
         range += GetTotalRange(skills);
         crit += GetTotalCrit(skills);
         totalBulletNum = GetCfgByRocketNum(skills)?.rocketNum ?? 1;
@@ -132,6 +124,7 @@ public sealed partial class Battery
     {
     }
 
+    // Where both computations start: the kind's own figures at this star and its own skills, nothing else.
     private SysBattery BaseStats()
     {
         var row = SysBatteryController.GetBySysId(sysId)
@@ -144,6 +137,10 @@ public sealed partial class Battery
         bSize = row.bSize;
         crit = 0;
         critDamage = BaseCritDamage;
+        skills = [];
+        if (row.skills != null)
+            foreach (var skill in row.skills)
+                Add(SysSkillController.GetByTagIDAndLv(skill, star));
         return row;
     }
 

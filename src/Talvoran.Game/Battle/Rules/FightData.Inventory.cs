@@ -127,10 +127,7 @@ public partial class FightData
     private int UseEquipment(int substrateId, Battery turret, SysGem good, int index)
     {
         if (turret.gems.Contains(good.sysId)) return GemCode.Duplicate;
-        var slot = turret.gems.IndexOf(0);
-        if (slot < 0) return GemCode.SlotsFull;
-        turret.gems[slot] = good.sysId;
-        gems[index] = 0;
+        if (!MoveToFreeSocket(turret, good, index)) return GemCode.SlotsFull;
         var badgeLost = DrawDice(turret);
         turret.CalcData();
         EventCenter.Broadcast(GameEvent.substrateChange, substrateId);
@@ -143,10 +140,7 @@ public partial class FightData
     {
         if (turret.gems.Contains(good.sysId)) return GemCode.Duplicate;
         if (turret.fetter.FirstOrDefault() == good.fetterId) return GemCode.SameFetter;
-        var slot = turret.gems.IndexOf(0);
-        if (slot < 0) return GemCode.SlotsFull;
-        turret.gems[slot] = good.sysId;
-        gems[index] = 0;
+        if (!MoveToFreeSocket(turret, good, index)) return GemCode.SlotsFull;
         SetFetters();
         CalcAll();
         EventCenter.Broadcast(GameEvent.substrateChange, substrateId);
@@ -190,14 +184,21 @@ public partial class FightData
 
     private int Socket(int substrateId, Battery turret, SysGem good, int index)
     {
-        var slot = turret.gems.IndexOf(0);
-        if (slot < 0) return GemCode.SlotsFull;
-        turret.gems[slot] = good.sysId;
-        gems[index] = 0;
+        if (!MoveToFreeSocket(turret, good, index)) return GemCode.SlotsFull;
         turret.CalcData();
         EventCenter.Broadcast(GameEvent.substrateChange, substrateId);
         EventCenter.Broadcast(GameEvent.gemChange);
         return GemCode.Socketed;
+    }
+
+    // The gem leaves the bag only when the turret had a socket free for it.
+    private bool MoveToFreeSocket(Battery turret, SysGem good, int index)
+    {
+        var slot = turret.gems.IndexOf(0);
+        if (slot < 0) return false;
+        turret.gems[slot] = good.sysId;
+        gems[index] = 0;
+        return true;
     }
 
     // A badge that leaves a turret no longer counts: the fetters are counted again and every turret recomputed.
