@@ -23,6 +23,7 @@ public static partial class UIManager
     private static readonly Dictionary<string, UIComponent> _viewClassDic = [];
     private static readonly Dictionary<string, string> _pkgGComRelationDic = [];
     private static readonly List<Panel> _showingViews = [];
+    private static Panel? versionView;
     private static readonly Dictionary<string, List<UIComponent>> _viewPop = [];
 
     public static Action<string>? tipCallback;
@@ -51,6 +52,13 @@ public static partial class UIManager
         version.MakeFullScreen();
         version.Touchable = false;
         if (version.GetChild(versionTextName) is TextBlock text) text.Text = "ver:" + App.bundleVersion;
+        versionView = version;
+    }
+
+    /// <summary>Shows or hides the version in the corner; the battle hides it, since its store fills that corner.</summary>
+    public static void ShowVersion(bool shown)
+    {
+        if (versionView != null) versionView.Visible = shown;
     }
 
     public static void OnPopTip(Action<string>? cb) => tipCallback = cb;

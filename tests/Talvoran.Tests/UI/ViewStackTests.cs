@@ -117,6 +117,17 @@ public class ViewStackTests
         Assert.Equal(new Vector2(1080, 2160), label.Parent.Size);
     });
 
+    [Fact]
+    public void The_battle_hides_the_version_label_over_its_store_and_leaving_it_brings_the_label_back() => Scenario.InBattle(player =>
+    {
+        var label = player.Widget<TextBlock>("versionText");
+        Assert.False(label.OnStage);
+
+        UIManager.CloseView(Talvoran.Game.Battle.Screen.FightView.ComName);
+        player.Frames();
+        Assert.True(label.OnStage);
+    });
+
     private const string Lobby = "Lobby";
 
     /// <summary>A package of two screens that the resource store lacks, added to the toolkit the way another loader would.</summary>

@@ -41,7 +41,7 @@ public static class WidgetAudit
             var scale = MathF.Sqrt(MathF.Abs(m.M11 * m.M22 - m.M12 * m.M21));
             var size = text.FontSize * text.FitScale * scale;
             var at = text.RootRect;
-            var where = $"'{text.ShownText.ReplaceLineEndings(" ")}' at {at.X:0},{at.Y:0}";
+            var where = $"{text.Name} '{text.ShownText.ReplaceLineEndings(" ")}' at {at.X:0},{at.Y:0}";
             if (size < smallest - 0.5f) found.Add($"{where}: {size:0} px ({text.FontSize:0} x {text.FitScale:0.00} x {scale:0.00})");
             var spill = text.TextSize - text.Size;
             if (text.AutoSize is not (TextAutoSize.Both or TextAutoSize.Height) && (spill.X > 2 || spill.Y > 2))

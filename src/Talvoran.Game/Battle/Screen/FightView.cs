@@ -143,6 +143,7 @@ public partial class FightView : UIComponent, IFightView, IFightViewHost
         FightEnemy.Clear();
         ClearChildren();
         AddListeners();
+        UIManager.ShowVersion(false);
         ClearSelected();
         walls = [];
         substrateViews = [];
@@ -207,6 +208,7 @@ public partial class FightView : UIComponent, IFightView, IFightViewHost
         base.OnDeactivate();
         TimerManager.timeScale = 1;
         RemoveListeners();
+        UIManager.ShowVersion(true);
     }
 
     private void AddClicks()
