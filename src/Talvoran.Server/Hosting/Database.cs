@@ -114,6 +114,12 @@ internal sealed class Database
             started INTEGER NOT NULL,
             ended INTEGER NOT NULL DEFAULT 0,
             PRIMARY KEY (playerId, fighttime));
+        CREATE TABLE IF NOT EXISTS fight_purchases (
+            playerId INTEGER NOT NULL REFERENCES roles(playerId),
+            fighttime INTEGER NOT NULL,
+            call TEXT NOT NULL,
+            made INTEGER NOT NULL,
+            PRIMARY KEY (playerId, fighttime, call));
         CREATE TABLE IF NOT EXISTS records (
             playerId INTEGER PRIMARY KEY REFERENCES roles(playerId),
             number INTEGER NOT NULL,

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Microsoft.AspNetCore.Routing;
 using Talvoran.Server.Hosting;
+using Talvoran.Server.Tables;
 using Talvoran.Server.Wire;
 
 namespace Talvoran.Server.Roles;
@@ -29,32 +30,45 @@ internal static class FightCalls
         x.SaveRole();
     }
 
-    private static void FreshRune(Exchange x)
+    private static void FreshRune(Exchange x) => Purchase(x, "freshRune", x.Tables.Global.freshRuneCost);
+
+    private static void GetRewardByDia(Exchange x) => Purchase(x, "getRewardByDia", x.Tables.Global.adRewardCost);
+
+    private static void GetRewardByAd(Exchange x) => Purchase(x, "getRewardByAd", [x.Tables.TicketId, 1]);
+
+    /// <summary>
+    /// A purchase inside the running battle. The game may send how many purchases of this call it has seen answered in
+    /// the battle: the same count as the server's is a new purchase; one less is the last one asked again after its
+    /// answer was lost, which is answered as confirmed and not charged again. Without the count every request pays.
+    /// </summary>
+    private static void Purchase(Exchange x, string call, IReadOnlyList<int> price)
     {
-        CheckRunning(x);
-        x.Wallet.Pay(x.Tables.Global.freshRuneCost);
+        var (fighttime, seen) = CheckRunning(x);
+        var key = new { x.Role.playerId, fighttime, call };
+        var made = x.One<long?>("SELECT made FROM fight_purchases WHERE playerId = @playerId AND fighttime = @fighttime AND call = @call", key) ?? 0;
+        if (seen == made - 1)
+        {
+            // The counts the game missed with the lost answer are sent again.
+            foreach (var pair in Reward.Pairs(price)) x.Wallet.Resend(pair.SysId);
+            x.SaveRoleSecret();
+            return;
+        }
+        if (seen is not null && seen != made) throw Refusal.BadInput("购买次数不符");
+
+        x.Wallet.Pay(price);
+        x.Execute("""
+            INSERT INTO fight_purchases (playerId, fighttime, call, made) VALUES (@playerId, @fighttime, @call, 1)
+            ON CONFLICT (playerId, fighttime, call) DO UPDATE SET made = made + 1
+            """, key);
         x.SaveRoleSecret();
     }
 
-    private static void GetRewardByDia(Exchange x)
-    {
-        CheckRunning(x);
-        x.Wallet.Pay(x.Tables.Global.adRewardCost);
-        x.SaveRoleSecret();
-    }
-
-    private static void GetRewardByAd(Exchange x)
-    {
-        CheckRunning(x);
-        x.Wallet.Spend(x.Tables.TicketId, 1);
-        x.SaveRoleSecret();
-    }
-
-    /// <summary>A purchase counts only inside the battle that the role is fighting now.</summary>
-    private static void CheckRunning(Exchange x)
+    /// <summary>A purchase counts only inside the battle that the role is fighting now; gives its fight time and the count the game saw.</summary>
+    private static (long Fighttime, long? Seen) CheckRunning(Exchange x)
     {
         var plain = Open(x);
         long fighttime;
+        long? seen = null;
         try
         {
             using var document = JsonDocument.Parse(plain);
@@ -63,6 +77,11 @@ internal static class FightCalls
                 || !root.TryGetProperty("time", out var time) || time.ValueKind != JsonValueKind.Number || !time.TryGetInt64(out _)
                 || !root.TryGetProperty("fighttime", out var fight) || fight.ValueKind != JsonValueKind.Number || !fight.TryGetInt64(out fighttime))
                 throw Refusal.BadInput("战斗数据格式错误");
+            if (root.TryGetProperty("paid", out var paid))
+            {
+                if (paid.ValueKind != JsonValueKind.Number || !paid.TryGetInt32(out var count) || count < 0) throw Refusal.BadInput("战斗数据格式错误");
+                seen = count;
+            }
         }
         catch (JsonException)
         {
@@ -70,6 +89,7 @@ internal static class FightCalls
         }
 
         if (fighttime != x.Role.fighttime || !IsRunning(x, fighttime)) throw new Refusal(ResultCode.ErrorFightTime, "战斗已失效");
+        return (fighttime, seen);
     }
 
     /// <summary>Counts a finished run into the totals, the collections and the best record; a repeat changes nothing.</summary>

@@ -44,6 +44,9 @@ internal sealed class Wallet
         changed.Add(sysId);
     }
 
+    /// <summary>Sends the count with the answer although it did not change.</summary>
+    public void Resend(int sysId) => changed.Add(sysId);
+
     /// <summary>Pays a price pair of the tables.</summary>
     public void Pay(IReadOnlyList<int> price)
     {

@@ -28,8 +28,8 @@ public class ServerFaultTests
     public static TheoryData<string, Fault> Faults => new()
     {
         { StartFight, Fault.Down }, { StartFight, Fault.Rubbish },
-        { FreshRune, Fault.Down }, { FreshRune, Fault.Rubbish },
-        { StageOffer, Fault.Down }, { StageOffer, Fault.Rubbish },
+        { FreshRune, Fault.Down }, { FreshRune, Fault.Rubbish }, { FreshRune, Fault.Late },
+        { StageOffer, Fault.Down }, { StageOffer, Fault.Rubbish }, { StageOffer, Fault.Late },
         { Report, Fault.Down }, { Report, Fault.Rubbish }, { Report, Fault.Late },
     };
 
@@ -63,6 +63,7 @@ public class ServerFaultTests
             retry();
             player.Until(done, seconds: 10);
             player.Seconds(0.5);
+            Assert.True(done(), "the retry counts once");
             Assert.True(Unlocked);
             var paid = path switch
             {
@@ -72,6 +73,33 @@ public class ServerFaultTests
             };
             Assert.Equal(diamonds - paid, role.GetItemNum(SysResourceController.GetDiaSysId()));
             if (path == Report) Assert.Equal(1, role.main.t_gametimes);
+        }
+        finally
+        {
+            server.StopAsync().GetAwaiter().GetResult();
+        }
+    });
+
+    [Fact]
+    public void Two_redraws_asked_before_the_first_is_answered_are_two_purchases() => Scenario.Run(player =>
+    {
+        using var serverData = new TempFolder();
+        var server = GameServerHost.StartAsync(serverData.Path).GetAwaiter().GetResult();
+        using var proxy = new FaultProxy(server.BaseAddress);
+        try
+        {
+            LobbySession.Enter(player, proxy.Address);
+            LobbySession.ShowLobby(player);
+            var role = GameModel.Get<RoleModel>();
+            Assert.True(player.Await(RoleController.StartFight()).IsOk());
+            var diamonds = role.GetItemNum(SysResourceController.GetDiaSysId());
+
+            var first = RoleController.FreshRune(role.main.fighttime);
+            var second = RoleController.FreshRune(role.main.fighttime);
+
+            Assert.True(player.Await(first).IsOk());
+            Assert.True(player.Await(second).IsOk());
+            Assert.Equal(diamonds - 2 * FightRuneView.Price().Price, role.GetItemNum(SysResourceController.GetDiaSysId()));
         }
         finally
         {
@@ -137,8 +165,10 @@ public class ServerFaultTests
                 fight.runes.Clear();
                 var runes = FightRuneView.ShowView();
                 player.Seconds(0.4);
+                var shown = runes.runes;
                 void Redraw() => player.Tap(runes.freshDiaBtn!);
-                return (Redraw, Redraw, () => fight.freshRuneNum == 1);
+                // One redraw, drawn when the answer that confirmed the payment came.
+                return (Redraw, Redraw, () => fight.freshRuneNum == 1 && runes.runes != shown);
             case StageOffer:
                 var offer = AdRewardView.ShowView();
                 player.Seconds(0.4);

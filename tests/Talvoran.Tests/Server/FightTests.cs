@@ -41,6 +41,29 @@ public sealed class FightTests : ServerTest
     }
 
     [Fact]
+    public async Task A_purchase_asked_again_with_the_count_it_saw_is_confirmed_without_a_second_charge()
+    {
+        var player = await Client.Guest();
+        var fighttime = await player.StartFight();
+        var diamonds = await player.Count(ServerTables.Diamond);
+        Task<Answer> Redraw(int? paid) => player.Post("/role/freshRune", Player.FightTime(fighttime, Server.Now, paid));
+
+        (await Redraw(0)).Ok();
+        var again = (await Redraw(0)).Ok();
+        Assert.Equal(diamonds - ServerTables.RuneRefreshCost, again.ItemCount(ServerTables.Diamond));
+        var role = JsonNode.Parse(WireClient.Decrypt((string)again.Change(1101)!["data"]!, ServerTables.ServerKey))!;
+        Assert.Equal(fighttime, (long)role["fighttime"]!);
+
+        (await Redraw(1)).Ok();
+        Assert.Equal(HttpStatusCode.BadRequest, (await Redraw(0)).Status);
+        Assert.Equal(HttpStatusCode.BadRequest, (await Redraw(3)).Status);
+        (await Redraw(null)).Ok();
+        (await player.Post("/role/getRewardByDia", Player.FightTime(fighttime, Server.Now, 0))).Ok();
+
+        Assert.Equal(diamonds - 3 * ServerTables.RuneRefreshCost - ServerTables.StageOfferCost, await player.Count(ServerTables.Diamond));
+    }
+
+    [Fact]
     public async Task The_end_of_a_run_counts_once_however_often_it_is_sent()
     {
         var player = await Client.Guest();

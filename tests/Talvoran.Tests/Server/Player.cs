@@ -42,9 +42,13 @@ public sealed record Player(WireClient Client, string Account, string Password, 
 
     public async Task<long> StartFight() => (long)(await Post("/role/startFight")).Ok().Change(1101)!["fighttime"]!;
 
-    /// <summary>The body of a purchase inside a battle: the enciphered time and fight time.</summary>
-    public static object FightTime(long fighttime, long now) =>
-        new { data = WireClient.Encrypt($$"""{"time":{{now}},"fighttime":{{fighttime}}}""", ServerTables.ClientKey) };
+    /// <summary>The body of a purchase inside a battle: the enciphered time and fight time, and the purchases the game saw answered.</summary>
+    public static object FightTime(long fighttime, long now, int? paid = null) => new
+    {
+        data = WireClient.Encrypt(paid is null
+            ? $$"""{"time":{{now}},"fighttime":{{fighttime}}}"""
+            : $$"""{"time":{{now}},"fighttime":{{fighttime}},"paid":{{paid}}}""", ServerTables.ClientKey),
+    };
 
     public Task<Answer> EndFight(string record) => Post("/role/endFight", new { data = WireClient.Encrypt(record, ServerTables.ClientKey) });
 

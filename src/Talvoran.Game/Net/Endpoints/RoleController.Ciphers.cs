@@ -69,8 +69,8 @@ public partial class RoleController
     private static string GetData(RoleFightEndData endData) =>
         StringExtension.AesEncrypt(JsonMapper.ToJson(endData), SysGlobalController.main.clientKey!)!;
 
-    private static string GetData(long fighttime) => StringExtension.AesEncrypt(
-        JsonMapper.ToJson(new FightTimePayload(TimeExtenstion.GetNowTime(true), fighttime)), SysGlobalController.main.clientKey!)!;
+    private static string GetData(long fighttime, int paid) => StringExtension.AesEncrypt(
+        JsonMapper.ToJson(new FightTimePayload(TimeExtenstion.GetNowTime(true), fighttime, paid)), SysGlobalController.main.clientKey!)!;
 
     // Without a token of three pieces there is nothing to sign with; the claim fails without being sent.
     private static Task<Result> Claim(string path, string rewardName, Func<Request, Task<Result>> send)
@@ -89,5 +89,6 @@ public partial class RoleController
         return send(request);
     }
 
-    private sealed record FightTimePayload(long time, long fighttime);
+    /// <summary>"paid": the purchases of the same call that were answered in this battle.</summary>
+    private sealed record FightTimePayload(long time, long fighttime, int paid);
 }

@@ -37,11 +37,9 @@ public partial class RoleController : BaseController
 
     public static Task<Result> StartFight() => Endpoint.Game("/role/startFight").Post();
 
-    public static Task<Result> FreshRune(long fighttime) => Endpoint.Game("/role/freshRune", ("data", GetData(fighttime))).Post();
+    public static Task<Result> FreshRune(long fighttime) => Purchase("/role/freshRune", fighttime);
 
-    public static Task<Result> GetRewardByDia(long fighttime) =>
-        Endpoint.Game("/role/getRewardByDia", ("data", GetData(fighttime))).Post();
+    public static Task<Result> GetRewardByDia(long fighttime) => Purchase("/role/getRewardByDia", fighttime);
 
-    public static Task<Result> GetRewardByAd(long fighttime) =>
-        Endpoint.Game("/role/getRewardByAd", ("data", GetData(fighttime))).Post();
+    public static Task<Result> GetRewardByAd(long fighttime) => Purchase("/role/getRewardByAd", fighttime);
 }
