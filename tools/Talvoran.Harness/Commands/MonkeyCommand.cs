@@ -33,15 +33,19 @@ internal sealed class MonkeyCommand : IDevCommand
     private static int Run(long frames, int first, int count, int parallel, bool trace, bool hurried)
     {
         var clock = Stopwatch.StartNew();
+        // Each seed's thread waits on its game, and each game on its server: the pool must not starve the servers.
+        ThreadPool.GetMinThreads(out var workers, out var ports);
+        ThreadPool.SetMinThreads(Math.Max(workers, 4 * parallel + 8), ports);
         var reports = new MonkeyReport[count];
         var output = new Lock();
         Parallel.For(0, count, new ParallelOptions { MaxDegreeOfParallelism = parallel }, index =>
         {
+            var started = Stopwatch.StartNew();
             var report = reports[index] = Monkey.Play(first + index, frames, trace, hurried);
             lock (output)
                 Console.WriteLine($"seed {report.Seed}: {report.Frames} frames, {report.Launches} launches, {report.Battles} battles (stage {report.DeepestStage} at most, "
                     + $"{report.MostTurrets} turrets), "
-                    + (report.Fault == null ? "clean" : "FAULT"));
+                    + $"{(report.Fault == null ? "clean" : "FAULT")} in {started.Elapsed.TotalSeconds:F0} s");
         });
 
         var failed = reports.Where(report => report.Fault != null).ToList();

@@ -35,6 +35,7 @@ internal sealed partial class MonkeySession
         else if (roll < 80) HoldLive();
         else if (roll < 81) LetGoOutside();
         else if (roll < 84) DoubleTap();
+        else if (roll < 86) Bash();
         else Wait();
     }
 
@@ -78,6 +79,15 @@ internal sealed partial class MonkeySession
             Send(new InputEvent(InputKind.PointerUp, Screen.ToPixel(at), button));
         }
         Frames(random.Next(1, 20));
+    }
+
+    /// <summary>The same widget again and again, as an impatient player does, and as a hidden door asks.</summary>
+    private void Bash()
+    {
+        if (PickLive() is not { } target) return;
+        var times = random.Next(3, 13);
+        Note($"tap {target} {times} times");
+        for (var i = 0; i < times && LiveWidgets.Reachable(target); i++) Tap(target.RootRect.Center);
     }
 
     private void TapGreyed()

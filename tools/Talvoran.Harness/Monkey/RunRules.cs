@@ -67,6 +67,15 @@ public static class RunRules
                 return $"the battle shows the base at {fight.baseHpPro.Value} of {fight.baseHpPro.Max} for {run.baseHp} of {run.maxBaseHp}";
             if (fight.freshStoreBtn.Title != FormulaExtension.NumdescNormal(run.coin))
                 return $"the battle shows {fight.freshStoreBtn.Title} gold for {run.coin}";
+            if (fight.substrateViews.Count != run.substrateDict.Count)
+                return $"the battle shows {fight.substrateViews.Count} pads for {run.substrateDict.Count}";
+            foreach (var (tile, pad) in run.substrateDict)
+            {
+                var shown = fight.substrateViews.Where(view => view.id == tile).ToList();
+                if (shown.Count != 1) return $"the battle shows {shown.Count} pads on tile {tile}";
+                if ((shown[0].battery?.id ?? 0) != pad.cannonId)
+                    return $"the pad on tile {tile} shows turret {shown[0].battery?.id ?? 0} for {pad.cannonId}";
+            }
         }
         var role = GameModel.Get<RoleModel>();
         if (role.logined && UIManager.IsShowing(MenuView.Component)
