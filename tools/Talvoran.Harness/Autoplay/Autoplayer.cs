@@ -2,6 +2,7 @@ using Talvoran.Game.Battle.Dialogs;
 using Talvoran.Game.Battle.Field;
 using Talvoran.Game.Battle.Rules;
 using Talvoran.Game.Battle.Screen;
+using Talvoran.Game.Config.Fetters;
 using Talvoran.Game.Config.Runes;
 using Talvoran.Game.Framework.Models;
 using Talvoran.Game.Lobby.Adverts;
@@ -77,8 +78,18 @@ public sealed class Autoplayer
             player.Frames();
         }
         outcome.Cleared = Math.Min(reached - 1, stopAfter);
+        outcome.Build = Describe(player.Run);
         outcome.Seconds = battle.fightTime;
         return outcome;
+    }
+
+    private static string Describe(FightData run)
+    {
+        var turrets = run.GetBatteries().OrderBy(turret => turret.sysId).ThenByDescending(turret => turret.star)
+            .Select(turret => $"{turret.sysId}*{turret.star}{new string('+', turret.gems.Count(gem => gem != 0))}");
+        var fetters = run.fetters.Where(info => SysFetterController.GetActiveFetter(info.id, info.num) != null).Select(info => $"{info.id}x{info.num}");
+        return $"level {run.level}, coin {run.coin}, hp {run.baseHp}/{run.maxBaseHp}, runes {string.Join(",", run.runes)}, " +
+            $"fetters {string.Join(",", fetters)}, turrets {string.Join(" ", turrets)}, inventory {run.gems.Count(gem => gem != 0)}";
     }
 
     private static RunOutcome Failed(RunOutcome outcome, string error)

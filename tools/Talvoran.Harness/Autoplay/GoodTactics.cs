@@ -15,11 +15,14 @@ public sealed class GoodTactics(Hands hands, int favour, int seed) : Tactics(han
     private const int Gem = 1;
     private const int Item = 3;
 
+    // Gold kept back from refreshing, to buy what a refresh shows.
+    private const int RefreshBuffer = 6;
+
     public override void Act()
     {
         var pads = Hands.Pads.ToList();
         if (MergePlaced(pads) || BuyMerge(pads) || Place(pads) || UseGoods(pads) || Level() || Replace(pads)) return;
-        if (Hands.Coin > Reserve() + 1) Hands.Refresh();
+        if (Hands.Coin > Reserve() + RefreshBuffer) Hands.Refresh();
     }
 
     public override int ChooseRune(List<int> offered)
@@ -126,9 +129,14 @@ public sealed class GoodTactics(Hands hands, int favour, int seed) : Tactics(han
     {
         var value = turret.star * 10 + turret.fetter.Sum(id => Hands.Run.GetFetterNum(id));
         if (turret.sysId == favour) value += 25;
+        else if (favour == 0 && Focus().Contains(turret.sysId)) value += 25;
         if (Hands.Turrets.Any(other => other.sysId == turret.sysId && other.star == turret.star && other.id != turret.id)) value += 6;
         return value;
     }
+
+    // Without a favourite the player builds on the kind it has put the most into, which merge the most.
+    private List<int> Focus() => [.. Hands.Turrets.GroupBy(turret => turret.sysId)
+        .OrderByDescending(kind => kind.Sum(turret => 1 << turret.star)).Take(1).Select(kind => kind.Key)];
 
     private static int GoodsOn(Battery turret) => turret.gems.Count(gem => gem != 0);
 

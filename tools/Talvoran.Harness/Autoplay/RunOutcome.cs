@@ -15,6 +15,9 @@ public sealed class RunOutcome
     /// <summary>What went wrong, when the run erred or hung; null for a run that ended by the rules.</summary>
     public string? Error;
 
+    /// <summary>What the player had when the run ended: base level, turrets as kind*star, goods and gold.</summary>
+    public string Build = "";
+
     /// <summary>Seconds of battle played.</summary>
     public double Seconds;
 }

@@ -16,16 +16,17 @@ internal sealed class AutoplayCommand : IDevCommand
         var seed = new Option<int>("--seed") { Description = "The first run's seed; run n has seed + n.", DefaultValueFactory = _ => 1 };
         var stages = new Option<int>("--stages") { Description = "Stop a run once it has cleared this many stages.", DefaultValueFactory = _ => RunOutcome.Stages };
         var json = new Option<bool>("--json") { Description = "Print one JSON object in place of the tables." };
+        var builds = new Option<bool>("--builds") { Description = "Also print what each run had when it ended." };
         var command = new Command("autoplay", "Plays whole runs with a simulated player and shows how far they got.")
         {
-            kind, veteran, favour, runs, seed, stages, json,
+            kind, veteran, favour, runs, seed, stages, json, builds,
         };
         command.SetAction(result => Run(result.GetValue(kind), result.GetValue(veteran), result.GetValue(favour), result.GetValue(runs),
-            result.GetValue(seed), result.GetValue(stages), result.GetValue(json)));
+            result.GetValue(seed), result.GetValue(stages), result.GetValue(json), result.GetValue(builds)));
         return command;
     }
 
-    private static int Run(PlayerKind kind, bool veteran, int favour, int runs, int seed, int stages, bool json)
+    private static int Run(PlayerKind kind, bool veteran, int favour, int runs, int seed, int stages, bool json, bool builds)
     {
         var outcomes = new RunOutcome[runs];
         var done = 0;
@@ -55,6 +56,9 @@ internal sealed class AutoplayCommand : IDevCommand
             return 0;
         }
         Print(outcomes);
+        if (builds)
+            foreach (var (outcome, run) in outcomes.Select((outcome, run) => (outcome, run)).OrderBy(entry => entry.outcome.Cleared))
+                Console.WriteLine($"seed {seed + run}: cleared {outcome.Cleared}; {outcome.Build}");
         return errors.Count == 0 ? 0 : 1;
     }
 
