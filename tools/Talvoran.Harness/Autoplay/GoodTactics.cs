@@ -51,8 +51,8 @@ public sealed class GoodTactics(Hands hands, int favour, int seed) : Tactics(han
         return best;
     }
 
-    // The base level this stage calls for: one more every two stages, from 2 at stage 2.
-    private int TargetLevel => Math.Min(Hands.Run.maxLevel, 1 + Hands.Run.number / 2);
+    // The base level this stage calls for: two more every five stages, from 2 at stage 3.
+    private int TargetLevel => Math.Min(Hands.Run.maxLevel, 1 + Hands.Run.number * 2 / 5);
 
     private int NextLevelCost => SysBaseLevelController.GetByLevel(Hands.Run.level + 1)?.cost ?? int.MaxValue;
 
