@@ -1,4 +1,5 @@
 using Talvoran.Game.Battle.Rules;
+using Talvoran.Platform.Widgets;
 
 namespace Talvoran.Harness;
 
@@ -70,13 +71,18 @@ public sealed class BattleShots : IShotList
             Arm(player, [10, 15, 14, 19, 20, 24], Tesla);
             Dress(player);
             Stage(player, 3);
-            player.Until(() => OnField<Talvoran.Game.Battle.Field.FightTrapView>(player) > 1 && OnField<Talvoran.Game.Battle.Field.FightRayEffect>(player) > 0, 60);
+            player.Until(() => OnField<Talvoran.Game.Battle.Field.FightTrapView>(player) > 1 && OnField<Talvoran.Game.Battle.Field.FightRayEffect>(player) > 0
+                && BoltsLit(player) > 0, 60);
         }),
     ];
 
     private const int Tesla = 8;
 
     private static int OnField<T>(Player player) => player.Battle.fightCom.Children.Count(child => child.Data is T && child.Visible);
+
+    // Bolts of a chain lightning still bright: they fade within a fifth of a second.
+    private static int BoltsLit(Player player) => player.Battle.fightCom.Children.Count(child =>
+        child is Panel { Visible: true } bolt && bolt.GetChild("bolt") is { Alpha: > 0.6f } && bolt.GetPageSwitch("shapeCtr") != null);
 
     // Buys an offer onto each pad, refreshing the store whenever it runs dry; kinds given turn the offers into those turrets in turn.
     private static void Arm(Player player, int[] pads, params int[] kinds)

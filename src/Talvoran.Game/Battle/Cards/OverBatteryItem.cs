@@ -55,10 +55,17 @@ public sealed class OverBatteryItem : UIComponent
         TurretLook.Fill(icon, turret.sysId);
         if (buffNum != null)
         {
-            buffNum.Visible = turret.sysId == LaserTurret;
-            buffNum.Text = "0";
+            buffNum.Text = turret.sysId == LaserTurret ? StackText(turret.GetBuffNumBySpeedOverLay(StackOnOneTarget)) : "";
+            buffNum.Visible = buffNum.Text != "";
         }
     }
+
+    // Kinds of speed stack: on every hit (the badge's), and on one target (the laser's).
+    private const int StackEveryHit = 1;
+    private const int StackOnOneTarget = 2;
+
+    // A finished run mostly holds no stacks; a count of none is left out rather than shown as 0.
+    private static string StackText(int stacks) => stacks > 0 ? stacks.ToString(CultureInfo.InvariantCulture) : "";
 
     /// <summary>The turret whose speed stacks on one target shows its stack count.</summary>
     private const int LaserTurret = 5;
@@ -78,6 +85,6 @@ public sealed class OverBatteryItem : UIComponent
         entry.Title = "";
         if (id != SysGemController.领航者) return;
         领航者 = entry;
-        entry.Title = battery.GetBuffNumBySpeedOverLay(1).ToString(CultureInfo.InvariantCulture);
+        entry.Title = StackText(battery.GetBuffNumBySpeedOverLay(StackEveryHit));
     }
 }

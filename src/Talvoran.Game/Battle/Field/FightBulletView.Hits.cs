@@ -8,6 +8,7 @@ public sealed partial class FightBulletView
 {
     public const string ExplosionCom = "组件-子弹-爆炸";
     public const string StarCom = "组件-子弹星落";
+    public const string BoltCom = "组件-闪电链";
 
     private const int StackEveryHit = 1;
     private const int StackOnOneTarget = 2;
@@ -110,15 +111,32 @@ public sealed partial class FightBulletView
             candidates.Add(enemy);
         }
         var links = candidates.OrderBy(enemy => enemy.tempDistance).Take(skill.rayNum + 1).ToList();
+        var previous = origin;
         foreach (var enemy in links)
         {
             if (enemy != from) HitWithExplosions(enemy);
+            ShowBolt(previous, enemy.xy);
+            previous = enemy.xy;
             var ray = UIManager.GetGComponentAndBindComponent<Panel, FightRayEffect>(fightView.fightCom, FightEnemy.PkgName,
                 FightRayEffect.ComName, null, true);
             ray.view.SortingOrder = SortingOrder;
             ray.view.Touchable = false;
             ray.view.Position = enemy.view.Position;
         }
+    }
+
+    // The bolt's picture lies along its x axis from the component's origin; turned and stretched, it joins two links.
+    private void ShowBolt(Vector2 start, Vector2 end)
+    {
+        var toward = end - start;
+        var bolt = UIManager.GetGComponent<Panel>(fightView!.fightCom, FightEnemy.PkgName, BoltCom);
+        bolt.Position = start;
+        bolt.Rotation = MathF.Atan2(toward.Y, toward.X) * 180 / MathF.PI;
+        bolt.SortingOrder = SortingOrder;
+        bolt.Touchable = false;
+        if (bolt.GetChild("bolt") is { } line) line.Width = toward.Length();
+        if (bolt.GetPageSwitch("shapeCtr") is { } shapes) shapes.Selected = RandomSource.Looks.Next(0, shapes.PageCount);
+        FightEnemy.PlayFirst(bolt);
     }
 
     private void StarFall()

@@ -27,6 +27,10 @@ public sealed partial class FightBulletView : UIComponent
     public FightEnemy? target;
     public int targetId;
     public Vector2 lastXY;
+
+    // Where the shot left the turret, kept before a strike that lands at once moves the shot onto its target:
+    // a chain lightning's first bolt starts there.
+    private Vector2 origin;
     public int damage;
     public int critDamage;
     public bool isCrit;
@@ -75,6 +79,7 @@ public sealed partial class FightBulletView : UIComponent
 
     public FightBulletView SetInfo(Battery b, float radius)
     {
+        origin = xy;
         battery = b;
         cfg = SysBatteryController.GetBySysId(b.sysId);
         bSize = b.GetBSize();

@@ -3,6 +3,7 @@ using Talvoran.Game.Battle.Dialogs;
 using Talvoran.Game.Battle.Rules;
 using Talvoran.Game.UI;
 using Talvoran.Game.UI.Dialogs;
+using Talvoran.Platform.Widgets;
 
 namespace Talvoran.Tests.Battle.Dialogs;
 
@@ -54,6 +55,29 @@ public class GameOverViewTests
         Assert.Equal(3, stage.role.posted.Count);
         Assert.All(stage.role.posted, sent => Assert.Same(stage.role.history[0], sent));
         Assert.False(UIManager.IsShowing(ComName.Confirm));
+    });
+
+    [Fact]
+    public void A_laser_of_a_finished_run_shows_its_stack_counts_only_while_it_holds_stacks() => RunStage.Run((player, stage) =>
+    {
+        var laser = stage.fight.batteryDict.Values.Single(turret => turret.sysId == 5);
+        OverBatteryItem Laser(ListView list) =>
+            Enumerable.Range(0, list.NumItems).Select(i => (OverBatteryItem)list.GetItem(i)!.Data!).Single(item => item.battery == laser);
+
+        var viewer = FightRankView.ShowView(stage.fight.GetEndData(), "甲", "1");
+        player.Seconds(0.5);
+        var idle = Laser(viewer.batteryList!);
+        Assert.False(idle.buffNum!.Visible);
+        Assert.Equal("", idle.领航者!.Title);
+
+        foreach (var kind in new[] { 1, 2, 2 })
+            laser.AddNewBuff(laser, laser.GetSkills().First(skill => skill.speedOverLayType == kind));
+        var report = GameOverView.ShowView(10);
+        player.Seconds(1);
+        var stacked = Laser(report.batteryList!);
+        Assert.True(stacked.buffNum!.Visible);
+        Assert.Equal("2", stacked.buffNum.Text);
+        Assert.Equal("1", stacked.领航者!.Title);
     });
 
     [Theory]
