@@ -31,4 +31,21 @@ public class PrivacyLinkTests
         Assert.False(confirmShown);
         Assert.True(back);
     }
+
+    // Where the channel counts consent as given, the words "我已阅读并同意" must go with the box and the link.
+    [Theory]
+    [InlineData("Karrowen", null, LoginQuilView.Component, true)]
+    [InlineData("WeChat", null, LoginQuilView.Component, false)]
+    [InlineData("WeChat", "regBtn", SignInView.Component, false)]
+    [InlineData("WeChat", "forgetBtn", PasswordView.Component, false)]
+    public void The_consent_row_shows_or_hides_as_one(string channel, string? way, string screen, bool shown)
+    {
+        using var server = new TempFolder();
+        var row = LobbyRun.FromLogin(server.Path, player =>
+        {
+            if (way != null) player.Tap(way);
+            return ((string[])["okGButton", "consentText", "priGButton"]).Select(name => player.Widget($"{screen}/{name}").Visible).ToArray();
+        }, channel);
+        Assert.Equal([shown, shown, shown], row);
+    }
 }
