@@ -2,6 +2,7 @@ using Talvoran.Desktop.Options;
 using Talvoran.Desktop.Sdks;
 using Talvoran.Desktop.Window;
 using Talvoran.Game.Framework.Startup;
+using Talvoran.Game.Lobby.Login;
 using Talvoran.Game.Net.Endpoints;
 using Talvoran.Platform.Assets;
 using static SDL.SDL3;
@@ -50,6 +51,7 @@ internal static class Launcher
             window = GameWindow.Open(options.Window);
             Log.Info($"Drawing with {window.Renderer} on {Screen.PixelWidth} by {Screen.PixelHeight} pixels.");
             SystemServices.Connect();
+            DesktopBrowser.Connect(WebPage.Unopened);
             DesktopSdks.Install(options.DataFolder, ClaimWatchedVideo);
             audio = AudioOutput.TryOpen();
             var serverUrl = server?.Address() ?? options.Server!.AbsoluteUri.TrimEnd('/');

@@ -33,9 +33,12 @@ internal static class PrivacyPage
         </body></html>
         """;
 
+    // A page answers HEAD as well, as a browser's or a link checker's look before the load expects.
+    private static readonly string[] Methods = ["GET", "HEAD"];
+
     public static void Map(IEndpointRouteBuilder app)
     {
-        app.MapGet(Path, () => Results.Text(Html, "text/html", Encoding.UTF8));
-        app.MapGet(OldPath, () => Results.Text(Html, "text/html", Encoding.UTF8));
+        foreach (var path in (string[])[Path, OldPath])
+            app.MapMethods(path, Methods, () => Results.Text(Html, "text/html", Encoding.UTF8));
     }
 }

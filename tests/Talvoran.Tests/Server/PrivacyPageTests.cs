@@ -20,4 +20,22 @@ public sealed class PrivacyPageTests
         Assert.Contains("隐私政策", text);
         Assert.Contains("server/", text);
     }
+
+    [Theory]
+    [InlineData("/public/ornel.html")]
+    [InlineData("/public/bexum.html")]
+    public async Task Both_privacy_pages_answer_a_look_before_the_load_as_the_page_it_is(string path)
+    {
+        using var tables = new TempFolder();
+        using var data = new TempFolder();
+        ServerTables.WriteTo(tables);
+        await using var server = await GameServerHost.StartAsync(data.Path, tables.Path);
+        using var http = new HttpClient();
+
+        var look = await http.SendAsync(new HttpRequestMessage(HttpMethod.Head, server.BaseAddress + path));
+
+        Assert.Equal(System.Net.HttpStatusCode.OK, look.StatusCode);
+        Assert.Equal("text/html", look.Content.Headers.ContentType?.MediaType);
+        Assert.Equal("utf-8", look.Content.Headers.ContentType?.CharSet);
+    }
 }

@@ -13,6 +13,7 @@ public abstract class AccountView : UIComponent
     public Button? confirmBtn;
     public Button? okGButton;
     public Button? priGButton;
+    public TextBlock? consentText;
     public Panel? healthCom;
 
     public UserModel userModel = null!;
@@ -35,8 +36,7 @@ public abstract class AccountView : UIComponent
     protected override void OnCreate()
     {
         if (view.GetChild<Panel>(FormName) is { } form) AutoBindGObject(this, form);
-        if (okGButton != null) okGButton.Visible = userModel.ShowPrivacy();
-        if (priGButton != null) priGButton.Visible = userModel.ShowPrivacy();
+        LoginQuilView.SetConsent(userModel.ShowPrivacy(), okGButton, consentText, priGButton);
         LoginQuilView.SetHealth(healthCom, userModel.ShowAgeTip());
         backBtn?.Click.Add(_ =>
         {

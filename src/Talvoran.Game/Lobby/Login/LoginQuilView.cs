@@ -31,6 +31,7 @@ public sealed partial class LoginQuilView : UIComponent
     public Button? appleIdLogin;
     public Button? okGButton;
     public Button? priGButton;
+    public TextBlock? consentText;
     public Panel? healthCom;
 
     public UserModel userModel = null!;
@@ -45,8 +46,7 @@ public sealed partial class LoginQuilView : UIComponent
         AutoBindGObject(this, loginCom!);
         if (appleIdLogin != null) appleIdLogin.Visible = UserSdkManager.IsCurrentPlatformSupported();
         ShowChannelButtons();
-        if (okGButton != null) okGButton.Visible = userModel.ShowPrivacy();
-        if (priGButton != null) priGButton.Visible = userModel.ShowPrivacy();
+        SetConsent(userModel.ShowPrivacy(), okGButton, consentText, priGButton);
         SetHealth(healthCom, userModel.ShowAgeTip());
         WireClicks();
         LoginDorr();
@@ -55,6 +55,13 @@ public sealed partial class LoginQuilView : UIComponent
     protected override void OnActivate() => Activate();
 
     protected override void Tick() => UserSdkManager.UpdateSignInWithAppleID();
+
+    /// <summary>The box, the words beside it and the link go together: alone, "我已阅读并同意" would agree to nothing.</summary>
+    internal static void SetConsent(bool shown, params Widget?[] row)
+    {
+        foreach (var part in row)
+            if (part != null) part.Visible = shown;
+    }
 
     /// <summary>The notices of channel 101 and the age tip, shared by every account screen.</summary>
     internal static void SetHealth(Panel? healthCom, bool showAgeTip)
