@@ -47,6 +47,7 @@ public static class Painter
         paint.BlendMode = blend;
         // Smoothing the edges costs ten times the plain draw on a raster surface, and only a turned picture needs it.
         paint.IsAntialias = IsTurned(canvas.TotalMatrix);
+        if (!paint.IsAntialias && ScreenCopies.TryDraw(canvas, picture, image, target, paint)) return;
         var source = picture.Source;
         if (picture.Slice is not { } slice)
         {
@@ -83,9 +84,10 @@ public static class Painter
         return SKImage.FromPixelCopy(pixels.PeekPixels());
     }
 
-    /// <summary>Lets go of the sliced pictures put together from an atlas's pages.</summary>
+    /// <summary>Lets go of the sliced pictures and the copies made from an atlas's pages.</summary>
     public static void Forget(Atlas atlas)
     {
+        ScreenCopies.Forget(atlas);
         foreach (var key in SlicedCache.Keys.Where(key => key.Picture.Address.StartsWith(atlas.Name + "/", StringComparison.Ordinal)).ToList())
             if (SlicedCache.Remove(key, out var image)) image.Dispose();
     }
@@ -110,7 +112,7 @@ public static class Painter
         return SlicedCache[key] = surface.Snapshot();
     }
 
-    private static void DrawParts(SKCanvas canvas, SKImage image, SKRectI source, Slice slice, SKRect target, SKPaint paint)
+    internal static void DrawParts(SKCanvas canvas, SKImage image, SKRectI source, Slice slice, SKRect target, SKPaint paint)
     {
         var fit = Math.Min(1, Math.Min(target.Width / Math.Max(1, slice.Left + slice.Right), target.Height / Math.Max(1, slice.Top + slice.Bottom)));
         Span<float> sx = [source.Left, source.Left + slice.Left, source.Right - slice.Right, source.Right];

@@ -59,6 +59,8 @@ public static class ScreenFilters
         layer = context != null ? SKSurface.Create(context, false, info) : null;
         if (layer == null)
         {
+            // The window's raster surface has the platform's own order; any other would be converted pixel by pixel.
+            info = info.WithColorType(SKImageInfo.PlatformColorType);
             layer = SKSurface.Create(info);
             quarter = SKSurface.Create(new SKImageInfo(Math.Max(1, info.Width / 2), Math.Max(1, info.Height / 2), info.ColorType, info.AlphaType));
         }

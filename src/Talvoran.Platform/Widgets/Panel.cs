@@ -65,22 +65,45 @@ public class Panel : Widget
     public Widget GetChildAt(int index) => children[index];
 
     /// <summary>The first child of that name, or null.</summary>
-    public Widget? GetChild(string name) => children.Find(child => child.Name == name);
+    public Widget? GetChild(string name) => GetChild(name.AsSpan());
 
     public T? GetChild<T>(string name) where T : Widget => GetChild(name) as T;
 
     /// <summary>A descendant at a path of names separated by '/', or null.</summary>
     public Widget? Find(string path)
     {
+        // Transitions look their targets up every frame, so this walks the path without cutting it into strings.
         Widget? found = this;
-        foreach (var name in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
+        var rest = path.AsSpan();
+        foreach (var range in rest.Split('/'))
+        {
+            var name = rest[range];
+            if (name.IsEmpty) continue;
             found = (found as Panel)?.GetChild(name);
+        }
         return found;
     }
 
-    public PageSwitch? GetPageSwitch(string name) => pages.Find(page => page.Name == name);
+    public PageSwitch? GetPageSwitch(string name)
+    {
+        foreach (var page in pages)
+            if (page.Name == name) return page;
+        return null;
+    }
 
-    public Transition? GetTransition(string name) => transitions.Find(transition => transition.Name == name);
+    public Transition? GetTransition(string name)
+    {
+        foreach (var transition in transitions)
+            if (transition.Name == name) return transition;
+        return null;
+    }
+
+    private Widget? GetChild(ReadOnlySpan<char> name)
+    {
+        foreach (var child in children)
+            if (name.SequenceEqual(child.Name)) return child;
+        return null;
+    }
 
     public PageSwitch AddPageSwitch(PageSwitch page)
     {

@@ -15,6 +15,7 @@ public sealed class Transition
     private readonly Dictionary<string, Action?> hooks = new(StringComparer.Ordinal);
     private readonly Dictionary<(string, TweenProperty), float[]> starts = [];
     private List<List<TransitionKey>>? tracks;
+    private float? duration;
     private Action? completed;
     private float time;
     private int timesLeft;
@@ -38,16 +39,21 @@ public sealed class Transition
     public bool IsPlaying { get; private set; }
 
     /// <summary>The time of the last key or label.</summary>
-    public float Duration => Math.Max(keys.Count == 0 ? 0 : keys.Max(key => key.Time), labels.Count == 0 ? 0 : labels.Values.Max());
+    public float Duration => duration ??= Math.Max(keys.Count == 0 ? 0 : keys.Max(key => key.Time), labels.Count == 0 ? 0 : labels.Values.Max());
 
     public void AddKey(TransitionKey key)
     {
         keys.Add(key);
         tracks = null;
+        duration = null;
         if (key.Label != null) labels.TryAdd(key.Label, key.Time);
     }
 
-    public void AddLabel(string label, float at) => labels[label] = at;
+    public void AddLabel(string label, float at)
+    {
+        labels[label] = at;
+        duration = null;
+    }
 
     /// <summary>The time of a label, or null.</summary>
     public float? LabelTime(string label) => labels.TryGetValue(label, out var at) ? at : null;

@@ -6,6 +6,8 @@ namespace Talvoran.Game.Battle.Field;
 /// <summary>The battle step: debuffs and timers, the body's growth, the base hit and the walk from tile to tile.</summary>
 public partial class FightEnemy
 {
+    private static readonly List<Location> NoWalls = [];
+
     public void Move(float dt)
     {
         if (hp == 0) return;
@@ -46,10 +48,8 @@ public partial class FightEnemy
 
         var from = ATileInfo.GetLocationXY(path);
         var end = new Location(from.x, ATileInfo.height - 1);
-        var way = Astar.Search(ATileInfo.width, ATileInfo.height, fightView?.walls ?? [], from, end);
-        if (way.Count == 0) return;
+        if (Astar.NextStep(ATileInfo.width, ATileInfo.height, fightView?.walls ?? NoWalls, from, end) is not { } next) return;
         prePath = path;
-        var next = way[0];
         path = ATileInfo.GetTileId(next.x, next.y);
         moving = true;
         target = TilePosition(path);

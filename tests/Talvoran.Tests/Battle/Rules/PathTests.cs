@@ -82,6 +82,24 @@ public class PathTests
         Assert.Equal([new Location(1, 0), new Location(1, 1)], Search(new(0, 0), new(1, 1)));
 
     [Fact]
+    public void The_next_step_follows_the_walls_as_they_change_in_place()
+    {
+        // The same list is changed between questions, as the battle's walls are when the player places one.
+        var walls = new List<Location>();
+        var start = new Location(2, 0);
+        var end = new Location(2, 9);
+        Location? Next() => Astar.NextStep(5, 10, walls, start, end);
+
+        Assert.Equal(new Location(2, 1), Next());
+        walls.Add(new Location(2, 1));
+        Assert.Equal(Astar.Search(5, 10, walls, start, end)[0], Next());
+        walls.AddRange([new Location(1, 0), new Location(3, 0)]);
+        Assert.Null(Next());
+        walls.Clear();
+        Assert.Equal(new Location(2, 1), Next());
+    }
+
+    [Fact]
     public void Tile_ids_count_along_rows_of_five() => Assert.Equal(
         (49, 3, 2, (510, 340), new Location(3, 2)),
         (ATileInfo.GetTileId(4, 9), ATileInfo.GetTileX(13), ATileInfo.GetTileY(13), ATileInfo.GetTileXYSource(13),

@@ -1,0 +1,103 @@
+using SkiaSharp;
+using Talvoran.Platform.Widgets;
+
+namespace Talvoran.Tests.Platform.Drawing;
+
+public class ScreenCopyTests
+{
+    private const int Side = 400;
+
+    // One page with a plain picture, a sliced one and a small one: blocks of colour and of alpha.
+    private static Atlas MakeAtlas(string name)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(2 * Side, Side));
+        using var paint = new SKPaint();
+        for (var x = 0; x < 2 * Side; x += 50)
+            for (var y = 0; y < Side; y += 50)
+            {
+                paint.Color = SKColor.FromHsl((x + 3 * y) % 360, 80, 50, (byte)(100 + (x + y) % 156));
+                surface.Canvas.DrawRect(x, y, 44, 44, paint);
+            }
+        using var image = surface.Snapshot();
+        var png = image.Encode(SKEncodedImageFormat.Png, 100).ToArray();
+        const string index = """
+            {"pages":1,"pictures":{
+              "plain":[0,0,0,400,400,0,0,0,0],
+              "sliced":[0,400,0,400,400,60,60,60,60],
+              "small":[0,0,0,90,90,0,0,0,0]}}
+            """;
+        return new Atlas(name, index, _ => png);
+    }
+
+    // Draws on a window of half the root's size, as the screen does.
+    private static byte[] Draw(Picture picture, SKRect target, Color tint, float alpha = 1)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(540, 1080, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        surface.Canvas.Clear(SKColors.Black);
+        surface.Canvas.Scale(0.5f);
+        Painter.DrawPicture(surface.Canvas, picture, target, tint, new Look(alpha, false));
+        using var shot = surface.Snapshot();
+        using var pixels = SKBitmap.FromImage(shot);
+        return pixels.Bytes;
+    }
+
+    private static int MostDifference(byte[] a, byte[] b) => a.Zip(b, (x, y) => Math.Abs(x - y)).Max();
+
+    // The share of the drawn channels that differ by more than a rounding; the black around them does not count.
+    private static double Changed(byte[] a, byte[] b)
+    {
+        var (drawn, changed) = (0, 0);
+        for (var i = 0; i < a.Length; i++)
+        {
+            if ((i & 3) == 3 || (a[i] == 0 && b[i] == 0)) continue;
+            drawn++;
+            if (Math.Abs(a[i] - b[i]) > 8) changed++;
+        }
+        return changed / (double)Math.Max(1, drawn);
+    }
+
+    [Theory]
+    [InlineData("plain", 100, 100, 1)]
+    [InlineData("plain", 101, 103, 0.6f)]
+    [InlineData("sliced", 40, 200, 1)]
+    public void A_large_picture_drawn_again_looks_as_it_did_the_first_time(string name, float x, float y, float alpha)
+    {
+        var picture = MakeAtlas($"copies-{name}-{x}").Get(name)!;
+        var target = SKRect.Create(x, y, 700, 900);
+        var tint = new Color(1, 0.8f, 0.6f);
+
+        var first = Draw(picture, target, tint, alpha);
+        var later = Enumerable.Range(0, 3).Select(_ => Draw(picture, target, tint, alpha)).ToList();
+
+        // Placed on whole pixels, half a pixel off at most, so only the edges of the blocks may move.
+        foreach (var again in later) Assert.InRange(Changed(first, again), 0, 0.1);
+        Assert.Equal(0, MostDifference(later[1], later[2]));
+    }
+
+    [Fact]
+    public void A_small_picture_off_whole_pixels_is_always_drawn_where_it_is()
+    {
+        // An enemy walking down moves by fractions of a pixel; it must not be put on whole pixels.
+        var picture = MakeAtlas("copies-small").Get("small")!;
+        var target = SKRect.Create(201, 301, 180, 180);
+        var first = Draw(picture, target, Color.White);
+        for (var i = 0; i < 3; i++) Assert.Equal(0, MostDifference(first, Draw(picture, target, Color.White)));
+    }
+
+    [Fact]
+    public void An_unloaded_atlas_lets_go_of_its_copies_and_draws_from_its_page_again()
+    {
+        var atlas = MakeAtlas("copies-unload");
+        var picture = atlas.Get("plain")!;
+        var target = SKRect.Create(100, 100, 700, 900);
+        for (var i = 0; i < 3; i++) Draw(picture, target, Color.White);
+        var copied = Draw(picture, target, Color.White);
+
+        atlas.Unload();
+        var fresh = Draw(picture, target, Color.White);
+
+        Assert.True(fresh.Any(value => value != 0), "nothing was drawn after the unload");
+        Assert.Equal(0, MostDifference(copied, Draw(picture, target, Color.White)));
+        Assert.InRange(Changed(fresh, copied), 0, 0.1);
+    }
+}
