@@ -25,6 +25,9 @@ public sealed class PointerEvent
     /// <summary>Wheel notches; positive when turned away from the player.</summary>
     public float Wheel { get; }
 
+    /// <summary>A drag that ends because the window lost the pointer or the game stopped it, not because the player let go.</summary>
+    public bool Cancelled { get; internal init; }
+
     internal bool Stopped { get; private set; }
 
     /// <summary>The widgets further up do not hear of it.</summary>

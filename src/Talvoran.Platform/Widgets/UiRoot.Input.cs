@@ -58,7 +58,7 @@ public sealed partial class UiRoot
 
     internal void StopDrag(Widget widget)
     {
-        if (dragging == widget) EndDrag(lastPoint);
+        if (dragging == widget) EndDrag(lastPoint, cancelled: true);
     }
 
     private void OnInput(InputEvent input)
@@ -168,7 +168,7 @@ public sealed partial class UiRoot
     {
         var target = pressed;
         ClearPress();
-        if (dragging != null) EndDrag(lastPoint);
+        if (dragging != null) EndDrag(lastPoint, cancelled: true);
         scrolling?.EndDrag();
         scrolling = null;
         if (target != null) Dispatch(target, lastPoint, static widget => widget.TouchEnd);
@@ -206,11 +206,11 @@ public sealed partial class UiRoot
         }
     }
 
-    private void EndDrag(Vector2 point)
+    private void EndDrag(Vector2 point, bool cancelled = false)
     {
         var widget = dragging!;
         dragging = null;
-        widget.DragEnd.Call(At(widget, point));
+        widget.DragEnd.Call(new PointerEvent(widget, point) { Sender = widget, Cancelled = cancelled });
     }
 
     private void Track(Widget widget, Vector2 point)

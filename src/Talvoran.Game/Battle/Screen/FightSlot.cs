@@ -33,7 +33,7 @@ public abstract class FightSlot : UIComponent
         button.DragEnd.Add(context =>
         {
             GoHome();
-            if (fightView?.DropCancelled != true) OnDragEnd(context);
+            if (!context.Cancelled) OnDragEnd(context);
             OnDragOver();
         });
     }

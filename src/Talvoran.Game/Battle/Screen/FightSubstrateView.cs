@@ -309,7 +309,7 @@ public partial class FightSubstrateView : UIComponent
     {
         view.Position = source;
         if (fightView == null || battery == null) return;
-        if (fightView.DropCancelled)
+        if (context.Cancelled)
         {
             Hide();
             return;

@@ -89,7 +89,7 @@ public partial class FightView
         button.DragEnd.Set(context =>
         {
             button.Position = source;
-            if (!DropCancelled && contains(context, pending[index]) is var tile and not NoTarget)
+            if (!context.Cancelled && contains(context, pending[index]) is var tile and not NoTarget)
             {
                 AudioManager.PlayEffect(SoundDraw, 1);
                 pending[index] = tile;

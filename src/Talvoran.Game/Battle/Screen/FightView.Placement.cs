@@ -27,9 +27,6 @@ public partial class FightView
     public FightGemItem dropFightGemItem = null!;
     public Dictionary<int, bool> checkDict = [];
 
-    /// <summary>A drag is being let go by the screen itself; its drop does nothing.</summary>
-    public bool DropCancelled { get; private set; }
-
     /// <summary>The pad under the finger for a store offer, or -1.</summary>
     public int ContainsGoods(PointerEvent context, Battery goods, int ignoreIndex)
     {
@@ -157,9 +154,7 @@ public partial class FightView
         SetSellView(false, 0);
         // A drag held over the end of a run is let go without acting on the next one.
         if (UiRoot.Instance.Dragging is not { } held || !held.IsInside(view)) return;
-        DropCancelled = true;
         held.StopDrag();
-        DropCancelled = false;
     }
 
     private int ContainsTile(Widget ghost, List<int> pending, PointerEvent context, int oldPosId)

@@ -42,6 +42,28 @@ public sealed class StoreDragTests
     });
 
     [Fact]
+    public void Focus_lost_while_a_drag_is_over_a_pad_lets_it_go_without_a_purchase_or_a_move() => Scenario.InBattle(player =>
+    {
+        // The window losing the pointer is not the player letting go: neither the offer nor the placed turret moves.
+        var offer = player.Run.storeGoods[0]!;
+        var gold = player.Run.coin;
+        player.Drag(player.Offer(0), player.Pad(10).RootRect.Center, release: false);
+        player.LoseFocus();
+        player.Release();
+        Assert.Same(offer, player.Run.storeGoods[0]);
+        Assert.Equal(gold, player.Run.coin);
+        Assert.Null(player.TurretOn(10));
+
+        player.Drag(player.Offer(0), player.Pad(10));
+        player.Drag(player.Pad(10), player.Pad(5).RootRect.Center, release: false);
+        player.LoseFocus();
+        player.Release();
+        Assert.Same(offer, player.TurretOn(10));
+        Assert.Null(player.TurretOn(5));
+        Assert.False(player.Battle.handCom.Visible);
+    });
+
+    [Fact]
     public void Dropping_an_offer_on_its_twin_merges_them() => Scenario.InBattle(player =>
     {
         player.Run.coin = 10;
