@@ -12,8 +12,15 @@ internal static class DeviceIdentity
         var file = Path.Combine(dataFolder, FileName);
         if (File.Exists(file) && File.ReadAllText(file).Trim() is { Length: 32 } kept && kept.All(char.IsAsciiHexDigitLower))
             return kept;
+        // Written aside and moved into place: a half-written id would be replaced by a new one, and with it the account.
         var made = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
-        File.WriteAllText(file, made);
+        var temporary = file + ".new";
+        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write))
+        {
+            stream.Write(System.Text.Encoding.ASCII.GetBytes(made));
+            stream.Flush(flushToDisk: true);
+        }
+        File.Move(temporary, file, overwrite: true);
         return made;
     }
 }
