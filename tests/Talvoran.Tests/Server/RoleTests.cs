@@ -89,20 +89,30 @@ public sealed class RoleTests : ServerTest
     }
 
     [Fact]
-    public async Task The_first_name_is_free_and_every_later_one_costs_the_table_price()
+    public async Task The_first_name_is_free_every_new_one_costs_the_table_price_and_the_same_one_again_nothing()
     {
         var player = await Client.Guest();
         var diamonds = await player.Count(ServerTables.Diamond);
 
-        var answers = await Together(3, () => player.Post("/Role/changeName", new { name = "守望者" }));
+        // A rename sent again after its answer was lost must not be paid for twice.
+        Assert.All(await Together(3, () => player.Post("/Role/changeName", new { name = "守望者" })), a => a.Ok());
+        Assert.Equal(diamonds, await player.Count(ServerTables.Diamond));
+        for (var i = 0; i < 2; i++) (await player.Post("/Role/changeName", new { name = "瞭望者" })).Ok();
+        Assert.Equal(diamonds - ServerTables.RenameCost, await player.Count(ServerTables.Diamond));
 
-        Assert.All(answers, a => a.Ok());
-        Assert.Equal(diamonds - 2 * ServerTables.RenameCost, await player.Count(ServerTables.Diamond));
         var poor = await Client.Guest();
-        (await poor.Post("/Role/changeName", new { name = "甲乙" })).Ok();
-        for (var i = 0; i < 3; i++) await poor.Post("/Role/changeName", new { name = "丙丁" });
-        (await poor.Post("/Role/changeName", new { name = "戊己" })).Refused(4000);
-        Assert.Equal("丙丁", (string)(await poor.Role())["playerName"]!);
+        var names = new[] { "甲乙", "丙丁", "戊己", "庚辛", "壬癸", "子丑", "寅卯", "辰巳" };
+        var last = "";
+        foreach (var name in names)
+        {
+            var answer = await poor.Post("/Role/changeName", new { name });
+            if (answer.Code == 4000) break;
+            answer.Ok();
+            last = name;
+        }
+        Assert.NotEqual(names[^1], last);
+        Assert.Equal(last, (string)(await poor.Role())["playerName"]!);
+        Assert.InRange(await poor.Count(ServerTables.Diamond), 0, ServerTables.RenameCost - 1);
     }
 
     private static async Task ClaimWelcomeMail(Player player)
