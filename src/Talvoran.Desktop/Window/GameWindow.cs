@@ -59,6 +59,8 @@ internal sealed unsafe partial class GameWindow : IDisposable
 
         Log.Warning($"Drawing without OpenGL ({reason}).");
         if (window != null) SDL_DestroyWindow(window);
+        // A driver that was loaded only to be passed over would stay mapped for nothing.
+        SDL_GL_UnloadLibrary();
         window = SDL_CreateWindow(Title, width, height, Flags);
         if (window == null) throw new StartupException($"Cannot open a window: {SDL_GetError()}.");
         return new GameWindow(window, new RasterPresenter(window));

@@ -8,6 +8,8 @@ namespace Talvoran.Desktop.Window;
 internal sealed unsafe class GlPresenter : IPresenter
 {
     private const uint Rgba8 = 0x8058;
+    private const uint GlRenderer = 0x1F01;
+    private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "software rasterizer", "swrast", "GDI Generic"];
     private const int StencilBits = 8;
 
     private readonly SDL_Window* window;
@@ -43,6 +45,12 @@ internal sealed unsafe class GlPresenter : IPresenter
         }
 
         SDL_GL_MakeCurrent(window, glContext);
+        if (RendererName() is { } renderer && DrawsInSoftware(renderer))
+        {
+            SDL_GL_DestroyContext(glContext);
+            reason = $"its renderer, {renderer}, draws on the processor, at several times the time and memory of drawing here";
+            return null;
+        }
         SDL_GL_SetSwapInterval(1);
         var skia = GRGlInterface.Create(Resolve) is { } gl ? GRContext.CreateGl(gl) : null;
         if (skia == null)
@@ -79,6 +87,18 @@ internal sealed unsafe class GlPresenter : IPresenter
         target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
         surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888)
             ?? throw new InvalidOperationException($"Skia made no surface of {width} by {height} on OpenGL.");
+    }
+
+    /// <summary>An OpenGL that the driver carries out on the processor, as on a machine or display without a graphics card.</summary>
+    internal static bool DrawsInSoftware(string renderer) =>
+        SoftwareRenderers.Any(name => renderer.Contains(name, StringComparison.OrdinalIgnoreCase));
+
+    private static string? RendererName()
+    {
+        var getString = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
+        if (getString == null) return null;
+        var text = getString(GlRenderer);
+        return text == null ? null : new string((sbyte*)text);
     }
 
     // Under GLX, handing Skia the EGL entry points that the driver also exports crashes the process.

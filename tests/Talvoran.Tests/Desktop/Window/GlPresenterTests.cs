@@ -1,0 +1,17 @@
+using Talvoran.Desktop.Window;
+
+namespace Talvoran.Tests.Desktop.Window;
+
+public class GlPresenterTests
+{
+    [Theory]
+    [InlineData("llvmpipe (LLVM 15.0.6, 256 bits)", true)]
+    [InlineData("softpipe", true)]
+    [InlineData("Software Rasterizer", true)]
+    [InlineData("GDI Generic", true)]
+    [InlineData("Mesa Intel(R) UHD Graphics 620 (KBL GT2)", false)]
+    [InlineData("NVIDIA GeForce RTX 3060/PCIe/SSE2", false)]
+    [InlineData("AMD Radeon RX 6600 (radeonsi, navi23, LLVM 15.0.6, DRM 3.49)", false)]
+    public void Only_an_OpenGL_drawn_on_the_processor_is_passed_over(string renderer, bool software) =>
+        Assert.Equal(software, GlPresenter.DrawsInSoftware(renderer));
+}
