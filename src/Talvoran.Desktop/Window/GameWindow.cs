@@ -52,15 +52,20 @@ internal sealed unsafe partial class GameWindow : IDisposable
             throw new StartupException($"Cannot open a window: {SDL_GetError()}. Start the game on a desktop, or set DISPLAY.");
 
         var (width, height) = size is { } chosen ? (chosen.Width, chosen.Height) : FitDisplay();
-        GlPresenter.RequestAttributes();
-        var window = SDL_CreateWindow(Title, width, height, Flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
-        var reason = SDL_GetError() ?? "";
-        if (window != null && GlPresenter.TryCreate(window, out reason) is { } gl) return new GameWindow(window, gl);
+        SDL_Window* window = null;
+        var reason = "this machine has no graphics device";
+        if (GlPresenter.MayHaveGraphicsDevice())
+        {
+            GlPresenter.RequestAttributes();
+            window = SDL_CreateWindow(Title, width, height, Flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+            reason = SDL_GetError() ?? "";
+            if (window != null && GlPresenter.TryCreate(window, out reason) is { } gl) return new GameWindow(window, gl);
+            if (window != null) SDL_DestroyWindow(window);
+        }
 
-        Log.Warning($"Drawing without OpenGL ({reason}).");
-        if (window != null) SDL_DestroyWindow(window);
-        // A driver that was loaded only to be passed over would stay mapped for nothing.
-        SDL_GL_UnloadLibrary();
+        Log.Info($"Drawing without OpenGL: {reason}.");
+        // The picture is copied to the window as it is, not through a graphics driver that would be loaded for it.
+        SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
         window = SDL_CreateWindow(Title, width, height, Flags);
         if (window == null) throw new StartupException($"Cannot open a window: {SDL_GetError()}.");
         return new GameWindow(window, new RasterPresenter(window));

@@ -89,6 +89,18 @@ internal sealed unsafe class GlPresenter : IPresenter
             ?? throw new InvalidOperationException($"Skia made no surface of {width} by {height} on OpenGL.");
     }
 
+    /// <summary>
+    /// False on a Linux machine that has no graphics device at all, where any OpenGL is drawn on the processor; only
+    /// loading the driver to find that out costs some 90 MB that stay mapped.
+    /// </summary>
+    internal static bool MayHaveGraphicsDevice(string devices = "/dev")
+    {
+        if (!OperatingSystem.IsLinux()) return true;
+        var rendering = Path.Combine(devices, "dri");
+        return (Directory.Exists(rendering) && Directory.EnumerateFileSystemEntries(rendering).Any())
+            || File.Exists(Path.Combine(devices, "nvidiactl"));
+    }
+
     /// <summary>An OpenGL that the driver carries out on the processor, as on a machine or display without a graphics card.</summary>
     internal static bool DrawsInSoftware(string renderer) =>
         SoftwareRenderers.Any(name => renderer.Contains(name, StringComparison.OrdinalIgnoreCase));

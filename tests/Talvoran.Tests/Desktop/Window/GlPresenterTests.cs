@@ -14,4 +14,30 @@ public class GlPresenterTests
     [InlineData("AMD Radeon RX 6600 (radeonsi, navi23, LLVM 15.0.6, DRM 3.49)", false)]
     public void Only_an_OpenGL_drawn_on_the_processor_is_passed_over(string renderer, bool software) =>
         Assert.Equal(software, GlPresenter.DrawsInSoftware(renderer));
+
+    [Theory]
+    [InlineData(new string[0], false)]
+    [InlineData(new[] { "dri/" }, false)]
+    [InlineData(new[] { "dri/renderD128" }, true)]
+    [InlineData(new[] { "dri/card0", "dri/by-path/" }, true)]
+    [InlineData(new[] { "nvidiactl" }, true)]
+    public void OpenGL_is_only_tried_on_a_Linux_machine_with_a_graphics_device(string[] entries, bool tried)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var devices = Directory.CreateTempSubdirectory("devices-").FullName;
+        try
+        {
+            foreach (var entry in entries)
+            {
+                var path = Path.Combine(devices, entry);
+                Directory.CreateDirectory(entry.EndsWith('/') ? path : Path.GetDirectoryName(path)!);
+                if (!entry.EndsWith('/')) File.WriteAllText(path, "");
+            }
+            Assert.Equal(tried, GlPresenter.MayHaveGraphicsDevice(devices));
+        }
+        finally
+        {
+            Directory.Delete(devices, recursive: true);
+        }
+    }
 }
