@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
 using Microsoft.Extensions.Time.Testing;
+using SkiaSharp;
 using Talvoran.Game.Framework.Startup;
 
 namespace Talvoran.Harness;
@@ -12,6 +13,9 @@ public sealed partial class Player
     private static readonly TimeSpan LongestOutsideWork = TimeSpan.FromSeconds(60);
 
     private readonly ConcurrentQueue<Exception> faults = new();
+    private SKSurface? surface;
+    private Action? draw;
+    private int drawEvery;
 
     internal Player(ScenarioOptions options)
     {
@@ -45,9 +49,19 @@ public sealed partial class Player
                 throw new TimeoutException("Work outside the frame loop did not end.");
             PullSound();
             Clock.Advance(FrameSpan);
-            GameLoop.Step();
+            GameLoop.Step(drawEvery > 0 && FrameClock.Frame % drawEvery == 0 ? draw : null);
             ThrowOnFault();
         }
+    }
+
+    /// <summary>Draws every <paramref name="every"/>th frame from now on as the window would, on a surface of that size; 0 stops.</summary>
+    public void DrawFrames(int every, int width = (int)Screen.RootWidth / 2, int height = (int)Screen.RootHeight / 2)
+    {
+        surface?.Dispose();
+        surface = every > 0 ? SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul)) : null;
+        drawEvery = every;
+        draw ??= () => Screen.Draw(surface!.Canvas);
+        if (every > 0) Screen.Resize(width, height);
     }
 
     public void Seconds(double seconds) => Frames((int)Math.Round(seconds * FrameClock.FramesPerSecond));
