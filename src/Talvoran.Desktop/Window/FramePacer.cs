@@ -9,20 +9,27 @@ internal sealed class FramePacer
 {
     public static readonly TimeSpan MostBacklog = TimeSpan.FromMilliseconds(250);
 
+    // A renderer slower than this per picture is taken for one that stalls.
+    private static readonly long SlowestPass = TimeSpan.FromSeconds(1).Ticks;
+
     private long origin;
     private long done;
+    private long passBegan;
+    private long lastPass;
     private bool started;
 
     /// <param name="now">Real time in <see cref="TimeSpan"/> ticks from any fixed start.</param>
     public FrameBudget Advance(long now)
     {
-        if (!started) (origin, started) = (now, true);
+        if (!started) (origin, passBegan, started) = (now, now, true);
 
-        // The frame that is owed first is so late that catching up would only show the player a fast-forward.
-        if (now - DueTime(done) > MostBacklog.Ticks) origin = now - Offset(done);
+        // The frame that is owed first is so late that catching up would only show the player a fast-forward. A slow
+        // renderer is always as late as its last picture took, which is no stall: forgiving that would slow the clock.
+        if (now - DueTime(done) > MostBacklog.Ticks + Math.Min(lastPass, SlowestPass)) origin = now - Offset(done);
 
         var owed = (now - origin) * FrameClock.FramesPerSecond / TimeSpan.TicksPerSecond + 1 - done;
         if (owed <= 0) return new FrameBudget(0, TimeSpan.FromTicks(DueTime(done) - now));
+        (lastPass, passBegan) = (now - passBegan, now);
         done += owed;
         return new FrameBudget((int)owed, TimeSpan.Zero);
     }
