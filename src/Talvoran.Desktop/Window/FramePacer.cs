@@ -9,30 +9,35 @@ internal sealed class FramePacer
 {
     public static readonly TimeSpan MostBacklog = TimeSpan.FromMilliseconds(250);
 
-    // A renderer slower than this per picture is taken for one that stalls.
-    private static readonly long SlowestPass = TimeSpan.FromSeconds(1).Ticks;
+    // Work slower than this is taken for a stall too, so that logic that cannot keep up slows the game rather than
+    // owing ever more frames.
+    private static readonly long LongestWork = TimeSpan.FromSeconds(1).Ticks;
 
     private long origin;
     private long done;
-    private long passBegan;
-    private long lastPass;
+    private long began;
+    private long lastWork;
     private bool started;
 
     /// <param name="now">Real time in <see cref="TimeSpan"/> ticks from any fixed start.</param>
     public FrameBudget Advance(long now)
     {
-        if (!started) (origin, passBegan, started) = (now, now, true);
+        if (!started) (origin, started) = (now, true);
 
-        // The frame that is owed first is so late that catching up would only show the player a fast-forward. A slow
-        // renderer is always as late as its last picture took, which is no stall: forgiving that would slow the clock.
-        if (now - DueTime(done) > MostBacklog.Ticks + Math.Min(lastPass, SlowestPass)) origin = now - Offset(done);
+        // The frame that is owed first is so late that catching up would only show the player a fast-forward. The time
+        // that the last frames and their picture took is no stall, however long: forgiving it would slow the clock.
+        if (now - DueTime(done) > MostBacklog.Ticks + Math.Min(lastWork, LongestWork)) origin = now - Offset(done);
+        lastWork = 0;
 
         var owed = (now - origin) * FrameClock.FramesPerSecond / TimeSpan.TicksPerSecond + 1 - done;
         if (owed <= 0) return new FrameBudget(0, TimeSpan.FromTicks(DueTime(done) - now));
-        (lastPass, passBegan) = (now - passBegan, now);
+        began = now;
         done += owed;
         return new FrameBudget((int)owed, TimeSpan.Zero);
     }
+
+    /// <summary>Says that the frames handed out last, and their picture, have been run.</summary>
+    public void Ran(long now) => lastWork = now - began;
 
     // Counted from the origin in whole frames, so that rounding never adds up to a drift.
     private long DueTime(long frame) => origin + Offset(frame);

@@ -91,6 +91,7 @@ internal sealed unsafe partial class GameWindow : IDisposable
             presented = false;
             for (var step = 1; step <= budget.Steps; step++)
                 GameLoop.Step(step == budget.Steps && !minimized ? draw : null);
+            if (budget.Steps > 0) pacer.Ran(clock.Elapsed.Ticks);
             if (Log.Enabled && tally.Count(clock.Elapsed.Ticks, budget.Steps, presented) is { } line) Log.Info(line);
             FollowTextInput();
             FollowScreenSaver();

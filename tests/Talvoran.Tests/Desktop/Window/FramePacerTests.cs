@@ -57,9 +57,13 @@ public class FramePacerTests
     {
         var pacer = new FramePacer();
         var slow = TimeSpan.FromMilliseconds(300).Ticks;
-        for (var pass = 0; pass <= 5; pass++) pacer.Advance(pass * slow);
+        for (var pass = 0; pass <= 5; pass++)
+        {
+            pacer.Advance(pass * slow);
+            pacer.Ran((pass + 1) * slow);
+        }
 
-        Assert.Equal(1, pacer.Advance(5 * slow + TimeSpan.FromSeconds(3).Ticks).Steps);
+        Assert.Equal(1, pacer.Advance(6 * slow + TimeSpan.FromSeconds(3).Ticks).Steps);
     }
 
     [Fact]
@@ -82,14 +86,21 @@ public class FramePacerTests
         var pacer = new FramePacer();
         var now = 0L;
         var steps = 0L;
+        var pictures = 0;
         var minute = TimeSpan.FromMinutes(1).Ticks;
         while (now < minute)
         {
             var budget = pacer.Advance(now);
             steps += budget.Steps;
-            now += budget.Steps > 0
-                ? TimeSpan.FromMilliseconds(drawMilliseconds + budget.Steps * logicMilliseconds).Ticks
-                : budget.Wait.Ticks;
+            if (budget.Steps == 0)
+            {
+                now += budget.Wait.Ticks;
+                continue;
+            }
+            // Every fifth picture takes three times as long, as a crowded moment or a collection may make it.
+            var picture = pictures++ % 5 == 4 ? 3 * drawMilliseconds : drawMilliseconds;
+            now += TimeSpan.FromMilliseconds(picture + budget.Steps * logicMilliseconds).Ticks;
+            pacer.Ran(now);
         }
 
         var gameSeconds = steps / (double)FrameClock.FramesPerSecond;
