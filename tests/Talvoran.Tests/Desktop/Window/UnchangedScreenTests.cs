@@ -42,7 +42,7 @@ public class UnchangedScreenTests
             // The battle comes in through a screen filter, which goes off by itself.
             player.Seconds(3);
             player.Drag(player.Offer(0), player.Pad(10));
-            player.Seconds(20);
+            player.Seconds(10);
             player.Tap(player.Battle.settingBtn);
             player.Seconds(3);
             return idleDrawn;
