@@ -9,8 +9,14 @@ internal sealed class FramePacer
 {
     public static readonly TimeSpan MostBacklog = TimeSpan.FromMilliseconds(250);
 
+    // Work slower than this is taken for a stall too, so that logic that cannot keep up slows the game rather than
+    // owing ever more frames.
+    private static readonly long LongestWork = TimeSpan.FromSeconds(1).Ticks;
+
     private long origin;
     private long done;
+    private long began;
+    private long lastWork;
     private bool started;
 
     /// <param name="now">Real time in <see cref="TimeSpan"/> ticks from any fixed start.</param>
@@ -18,14 +24,20 @@ internal sealed class FramePacer
     {
         if (!started) (origin, started) = (now, true);
 
-        // The frame that is owed first is so late that catching up would only show the player a fast-forward.
-        if (now - DueTime(done) > MostBacklog.Ticks) origin = now - Offset(done);
+        // The frame that is owed first is so late that catching up would only show the player a fast-forward. The time
+        // that the last frames and their picture took is no stall, however long: forgiving it would slow the clock.
+        if (now - DueTime(done) > MostBacklog.Ticks + Math.Min(lastWork, LongestWork)) origin = now - Offset(done);
+        lastWork = 0;
 
         var owed = (now - origin) * FrameClock.FramesPerSecond / TimeSpan.TicksPerSecond + 1 - done;
         if (owed <= 0) return new FrameBudget(0, TimeSpan.FromTicks(DueTime(done) - now));
+        began = now;
         done += owed;
         return new FrameBudget((int)owed, TimeSpan.Zero);
     }
+
+    /// <summary>Says that the frames handed out last, and their picture, have been run.</summary>
+    public void Ran(long now) => lastWork = now - began;
 
     // Counted from the origin in whole frames, so that rounding never adds up to a drift.
     private long DueTime(long frame) => origin + Offset(frame);

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using SDL;
 using SkiaSharp;
 using Talvoran.Desktop.Options;
+using Talvoran.Platform.Widgets;
 using static SDL.SDL3;
 
 namespace Talvoran.Desktop.Window;
@@ -25,11 +26,22 @@ internal sealed unsafe partial class GameWindow : IDisposable
     private bool minimized;
     private bool closeRequested;
 
+    // The window's picture was lost or never shown (first frame, uncovered, resized, restored), so it is drawn whatever the game shows.
+    private bool exposed = true;
+    private bool presented;
+
     private GameWindow(SDL_Window* window, IPresenter presenter)
     {
         this.window = window;
         this.presenter = presenter;
-        draw = () => presenter.Present(Screen.PixelWidth, Screen.PixelHeight, drawScreen);
+        // A screen on which nothing changed since the last picture is not drawn again; the logic runs on all the same.
+        draw = () =>
+        {
+            if (!exposed && !UiRoot.ScreenChanged) return;
+            exposed = false;
+            presented = true;
+            presenter.Present(Screen.PixelWidth, Screen.PixelHeight, drawScreen);
+        };
         SDL_SetWindowMinimumSize(window, WindowSize.Smallest, WindowSize.Smallest);
         SDL_ShowWindow(window);
         FollowSize();
@@ -75,6 +87,7 @@ internal sealed unsafe partial class GameWindow : IDisposable
     public void Run(Func<bool> stop)
     {
         var pacer = new FramePacer();
+        var tally = new FrameTally(TimeSpan.FromSeconds(10));
         var clock = Stopwatch.StartNew();
         while (true)
         {
@@ -82,8 +95,11 @@ internal sealed unsafe partial class GameWindow : IDisposable
             if (closeRequested || Host.QuitRequested || stop()) return;
 
             var budget = pacer.Advance(clock.Elapsed.Ticks);
+            presented = false;
             for (var step = 1; step <= budget.Steps; step++)
                 GameLoop.Step(step == budget.Steps && !minimized ? draw : null);
+            if (budget.Steps > 0) pacer.Ran(clock.Elapsed.Ticks);
+            if (Log.Enabled && tally.Count(clock.Elapsed.Ticks, budget.Steps, presented) is { } line) Log.Info(line);
             FollowTextInput();
             FollowScreenSaver();
             if (budget.Steps == 0) SDL_DelayPrecise((ulong)budget.Wait.Ticks * 100);

@@ -71,7 +71,12 @@ public static partial class UIManager
         if (type is AssetKind.Texture or AssetKind.Texture2D) LoadPage(url, item).Forget();
     }
 
-    private static async Task LoadPage(string url, AtlasPage item) => item.Reload(await Loader.LoadAssetByUrlAsync<Texture>(url, null));
+    private static async Task LoadPage(string url, AtlasPage item)
+    {
+        item.Reload(await Loader.LoadAssetByUrlAsync<Texture>(url, null));
+        // The pictures on that page were drawn as nothing until now.
+        UiRoot.NeedsRedraw = true;
+    }
 
     /// <summary>The synchronous item loader; an atlas's separate alpha page that the catalogue lacks is none.</summary>
     public static EngineObject? LoadFromResourcesPath(LoadResourceAdapter load) => load.type switch

@@ -25,6 +25,9 @@ public static class Gui
 
     private static event Action? pass;
 
+    /// <summary>Someone draws labels in every frame, so no two frames need look the same.</summary>
+    public static bool InUse => pass != null;
+
     /// <summary>Draws one line of text in the rectangle, in root coordinates, clipped to it.</summary>
     public static void Label(Rect area, string text, GuiStyle style)
     {

@@ -45,6 +45,7 @@ public sealed class ParticleSystem : SceneComponent, IArt
 
     public void Stop()
     {
+        if (count > 0) Widget.Invalidate();
         count = 0;
         IsPlaying = false;
     }
@@ -53,6 +54,8 @@ public sealed class ParticleSystem : SceneComponent, IArt
     public void Advance(float seconds)
     {
         if (!IsPlaying || seconds <= 0) return;
+        // The particles move by themselves; the last step of the effect takes the last of them off the screen.
+        Widget.Invalidate();
         var before = elapsed;
         elapsed += seconds;
         for (var i = 0; i < template.Emitters.Length; i++) Emit(i, before);

@@ -22,7 +22,17 @@ public abstract class ScreenFilter
 
     private static readonly Dictionary<Type, SKRuntimeEffect> Compiled = [];
 
-    public bool Enabled { get; set; }
+    /// <summary>While on, every frame is drawn; the frame after it goes off is drawn without it.</summary>
+    public bool Enabled
+    {
+        get;
+        set
+        {
+            if (field == value) return;
+            field = value;
+            Widget.Invalidate();
+        }
+    }
 
     /// <summary>SkSL with a main(float2 pixel) that returns the filtered colour at a window pixel.</summary>
     protected abstract string Source { get; }

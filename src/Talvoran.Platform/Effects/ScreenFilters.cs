@@ -17,13 +17,19 @@ public static class ScreenFilters
 
     public static IReadOnlyList<ScreenFilter> All => Added;
 
+    /// <summary>A filter is on; filters shade by the clock, so every frame looks different.</summary>
+    public static bool AnyEnabled => Added.Exists(static filter => filter.Enabled);
+
     public static T Add<T>(T filter) where T : ScreenFilter
     {
         Added.Add(filter);
         return filter;
     }
 
-    public static void Remove(ScreenFilter filter) => Added.Remove(filter);
+    public static void Remove(ScreenFilter filter)
+    {
+        if (Added.Remove(filter) && filter.Enabled) Widget.Invalidate();
+    }
 
     /// <summary>Draws the frame through every enabled filter; false, having drawn nothing, when none is enabled.</summary>
     internal static bool Draw(SKCanvas canvas, Action<SKCanvas> drawFrame)

@@ -52,7 +52,7 @@ public class Button : Label
         {
             if (selected == value) return;
             selected = value;
-            Invalidate();
+            MarkChanged();
             if (pages != null && value) pages.Selected = SelectsPage;
         }
     }
@@ -73,7 +73,16 @@ public class Button : Label
     public int SelectsPage { get; set; }
 
     /// <summary>Sinks as if pressed; a screenshot of a pressed state uses it.</summary>
-    public bool ShowPressed { get; set; }
+    public bool ShowPressed
+    {
+        get;
+        set
+        {
+            if (field == value) return;
+            field = value;
+            MarkChanged();
+        }
+    }
 
     /// <summary>What a click does before the handlers run; the root calls it.</summary>
     internal void Clicked()
@@ -89,12 +98,12 @@ public class Button : Label
                     sibling.selected = false;
                     sibling.Changed.Call(sibling);
                 }
-        Invalidate();
+        MarkChanged();
         AnyClick.Call(this);
         if (was != selected) Changed.Call(this);
     }
 
-    internal override void OnPressedChanged() => Invalidate();
+    internal override void OnPressedChanged() => MarkChanged();
 
     private protected override Vector2 OriginShift => IsPressed || ShowPressed ? new Vector2(0, Dip) : Vector2.Zero;
 
@@ -115,7 +124,7 @@ public class Button : Label
         var now = changed.Selected == SelectsPage;
         if (now == selected) return;
         selected = now;
-        Invalidate();
+        MarkChanged();
         Changed.Call(this);
     }
 }

@@ -18,7 +18,7 @@ public class Image : Widget
             if (address == value) return;
             address = value;
             picture = null;
-            Invalidate();
+            MarkChanged();
         }
     }
 
@@ -29,7 +29,7 @@ public class Image : Widget
         {
             picture = value;
             address = value?.Address ?? "";
-            Invalidate();
+            MarkChanged();
         }
     }
 

@@ -30,7 +30,7 @@ public partial class ListView
         foreach (var (index, item) in shown) item.Position = positions[index];
         if (AutoResize) ResizeToFit();
         if (ScrollPane is { } scroll) scroll.ContentSize = Extent(count);
-        Invalidate();
+        MarkChanged();
     }
 
     // Where item index lies in a virtual list, whose items all have the size of the first.

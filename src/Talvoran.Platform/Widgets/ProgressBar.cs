@@ -81,6 +81,6 @@ public class ProgressBar : Panel
                 .Replace("{max}", Math.Round(max).ToString(System.Globalization.CultureInfo.InvariantCulture))
                 .Replace("{min}", Math.Round(min).ToString(System.Globalization.CultureInfo.InvariantCulture))
                 .Replace("{percent}", Math.Round(Fraction * 100).ToString(System.Globalization.CultureInfo.InvariantCulture));
-        Invalidate();
+        MarkChanged();
     }
 }

@@ -99,12 +99,12 @@ public class Slot : Panel
                 Arrange();
             }
         }
-        Invalidate();
+        MarkChanged();
     }
 
     private void Arrange()
     {
-        Invalidate();
+        MarkChanged();
         if (Component is not { } shown) return;
         shown.Scale = Vector2.One;
         var natural = shown.Size;

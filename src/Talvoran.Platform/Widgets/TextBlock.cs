@@ -149,7 +149,7 @@ public class TextBlock : Widget
     private void Relayout()
     {
         layout = null;
-        Invalidate();
+        MarkChanged();
         if (style.AutoSize is TextAutoSize.Both or TextAutoSize.Height) _ = Layout;
     }
 

@@ -181,6 +181,6 @@ public class TextInput : Panel
         if (caretX - scroll < 0) scroll = caretX;
         shown.X = Inset - Math.Max(0, scroll);
         if (Focused) Host.TextInputArea = RootRect;
-        Invalidate();
+        MarkChanged();
     }
 }

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Talvoran.Platform.Effects;
 
 namespace Talvoran.Platform.Widgets;
 
@@ -33,6 +34,12 @@ public sealed partial class UiRoot : Panel
     /// <summary>Set whenever something on the interface changed since it was last drawn; the host may skip a clean frame.</summary>
     public static bool NeedsRedraw { get; set; } = true;
 
+    /// <summary>
+    /// Whether a picture drawn now could differ from the last one drawn: something was marked, or something is on that
+    /// changes by itself with every frame (a screen filter, labels drawn afresh each frame).
+    /// </summary>
+    public static bool ScreenChanged => NeedsRedraw || ScreenFilters.AnyEnabled || Gui.InUse;
+
     /// <summary>Raised when the window changed its size; the root keeps its own, so only letterboxing changed.</summary>
     public UiEvent<UiRoot> WindowResized { get; } = new();
 
@@ -42,8 +49,9 @@ public sealed partial class UiRoot : Panel
     /// <summary>Draws the whole interface on a canvas in root coordinates.</summary>
     public void DrawAll(SKCanvas canvas)
     {
-        Draw(canvas, 1, false);
+        // Cleared first, so that what marks itself while drawn, such as art that moves by itself, is drawn again.
         NeedsRedraw = false;
+        Draw(canvas, 1, false);
     }
 
     /// <summary>The widget that would take a touch at a point of root coordinates; none while touches are locked.</summary>

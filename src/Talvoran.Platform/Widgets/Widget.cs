@@ -45,7 +45,7 @@ public partial class Widget
         {
             if (position == value) return;
             position = value;
-            Invalidate();
+            MarkChanged();
         }
     }
 
@@ -133,7 +133,7 @@ public partial class Widget
             if (sortingOrder == value) return;
             sortingOrder = value;
             Parent?.Resort(this);
-            Invalidate();
+            MarkChanged();
         }
     }
 
@@ -161,7 +161,7 @@ public partial class Widget
         var next = new Vector2(Math.Max(0, width), Math.Max(0, height));
         if (old == next) return;
         size = next;
-        Invalidate();
+        MarkChanged();
         OnSizeChanged(old);
         Parent?.OnChildResized(this);
     }
@@ -198,11 +198,20 @@ public partial class Widget
     /// <summary>Something that shows has changed: the next frame is drawn.</summary>
     protected internal static void Invalidate() => UiRoot.NeedsRedraw = true;
 
+    /// <summary>
+    /// Marks a change of this widget. One off the stage is not drawn, so its changes show nothing; coming onto the stage
+    /// is marked by whatever brought it there.
+    /// </summary>
+    protected void MarkChanged()
+    {
+        if (OnStage) Invalidate();
+    }
+
     protected void Change<T>(ref T field, T value)
     {
         if (EqualityComparer<T>.Default.Equals(field, value)) return;
         field = value;
-        Invalidate();
+        MarkChanged();
     }
 
     internal void RefreshStage()

@@ -48,6 +48,20 @@ public sealed class Autoplayer
             return new Autoplayer(player, tactics).PlayOut(stopAfter);
         }, options: new ScenarioOptions { Seed = seed });
 
+    /// <summary>Plays the battle that is open now, in the player's game, until it ends or has cleared that many stages.</summary>
+    public static RunOutcome PlayOn(Player player, PlayerKind kind, int seed, int stopAfter)
+    {
+        var autoplayer = new Autoplayer(player, Tactics.For(kind, new Hands(player), 0, seed));
+        var outcome = autoplayer.PlayOut(stopAfter);
+        // The stage that ended may have opened a dialog, which holds the battle until it is answered.
+        for (var frame = 0; player.Battle.pause && !player.Battle.gameOver && frame < MostHeldFrames; frame += FramesBetweenActs)
+        {
+            autoplayer.AnswerDialogs();
+            player.Frames(FramesBetweenActs);
+        }
+        return outcome;
+    }
+
     private RunOutcome PlayOut(int stopAfter)
     {
         var outcome = new RunOutcome();

@@ -1,7 +1,9 @@
 using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
 using Microsoft.Extensions.Time.Testing;
+using SkiaSharp;
 using Talvoran.Game.Framework.Startup;
+using Talvoran.Platform.Widgets;
 
 namespace Talvoran.Harness;
 
@@ -12,6 +14,10 @@ public sealed partial class Player
     private static readonly TimeSpan LongestOutsideWork = TimeSpan.FromSeconds(60);
 
     private readonly ConcurrentQueue<Exception> faults = new();
+    private SKSurface? surface;
+    private Action? draw;
+    private int drawEvery;
+    private byte[]? lastDrawn;
 
     internal Player(ScenarioOptions options)
     {
@@ -45,9 +51,40 @@ public sealed partial class Player
                 throw new TimeoutException("Work outside the frame loop did not end.");
             PullSound();
             Clock.Advance(FrameSpan);
-            GameLoop.Step();
+            GameLoop.Step(drawEvery > 0 && FrameClock.Frame % drawEvery == 0 ? draw : null);
             ThrowOnFault();
         }
+    }
+
+    /// <summary>Draws every <paramref name="every"/>th frame from now on as the window would, on a surface of that size; 0 stops.</summary>
+    /// <param name="staleFails">
+    /// Every frame that the window would skip as unchanged is drawn all the same and must show what the last one did.
+    /// </param>
+    public void DrawFrames(int every, int width = (int)Screen.RootWidth / 2, int height = (int)Screen.RootHeight / 2, bool staleFails = false)
+    {
+        surface?.Dispose();
+        surface = every > 0 ? SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul)) : null;
+        drawEvery = every;
+        lastDrawn = staleFails ? [] : null;
+        draw ??= Draw;
+        if (every > 0) Screen.Resize(width, height);
+    }
+
+    /// <summary>Drawn frames that the window would have drawn too, because the screen was marked as changed.</summary>
+    public int ChangedFrames { get; private set; }
+
+    private void Draw()
+    {
+        var changed = UiRoot.ScreenChanged;
+        if (changed) ChangedFrames++;
+        Screen.Draw(surface!.Canvas);
+        if (lastDrawn == null) return;
+        using var pixels = surface.PeekPixels();
+        var shown = pixels.GetPixelSpan();
+        if (!changed && lastDrawn.Length > 0 && !shown.SequenceEqual(lastDrawn))
+            faults.Enqueue(new InvalidOperationException("The picture changed although nothing marked the screen as changed."));
+        if (lastDrawn.Length != shown.Length) lastDrawn = new byte[shown.Length];
+        shown.CopyTo(lastDrawn);
     }
 
     public void Seconds(double seconds) => Frames((int)Math.Round(seconds * FrameClock.FramesPerSecond));
