@@ -30,8 +30,9 @@ internal static class ScreenCopies
     private readonly record struct Key(Picture Picture, SKColorFilter? Filter, int Width, int Height);
 
     /// <summary>
-    /// Draws the picture from its copy and says so; false, having drawn nothing, when it is small, turned or mirrored,
-    /// or shown at this size for the first time, as while it grows or shrinks.
+    /// Draws the picture from its copy and says so; false, having drawn nothing, when it is small and off whole pixels,
+    /// turned or mirrored. A size shown for the first time, as while a picture grows or shrinks, gets a copy that is
+    /// used once, so that it looks the same as when it is kept.
     /// </summary>
     public static bool TryDraw(SKCanvas canvas, Picture picture, SKImage page, SKRect target, SKPaint paint)
     {
@@ -47,13 +48,14 @@ internal static class ScreenCopies
 
         var filter = paint.ColorFilter;
         var key = new Key(picture, filter, size.Width, size.Height);
+        var once = false;
         if (!Copies.TryGetValue(key, out var copy))
         {
-            if (Asked.Count >= MostAsked) Asked.Clear();
-            if (Asked.Add(key)) return false;
             if (Copy(picture, page, target, size, filter) is not { } made) return false;
-            copy = Copies[key] = made;
-            area += (long)size.Width * size.Height;
+            if (Asked.Count >= MostAsked) Asked.Clear();
+            once = Asked.Add(key);
+            if (!once) Keep(key, made);
+            copy = made;
         }
 
         paint.ColorFilter = null;
@@ -62,6 +64,7 @@ internal static class ScreenCopies
         canvas.DrawImage(copy, MathF.Round(onScreen.Left), MathF.Round(onScreen.Top), Whole, paint);
         canvas.Restore();
         paint.ColorFilter = filter;
+        if (once) copy.Dispose();
         return true;
     }
 
@@ -82,14 +85,21 @@ internal static class ScreenCopies
 
     private static long Budget => (long)MostScreens * Screen.PixelWidth * Screen.PixelHeight;
 
-    private static SKImage? Copy(Picture picture, SKImage page, SKRect target, SKSizeI size, SKColorFilter? filter)
+    private static void Keep(Key key, SKImage copy)
     {
-        if (area + (long)size.Width * size.Height > Budget)
+        var added = (long)key.Width * key.Height;
+        if (area + added > Budget)
         {
             foreach (var old in Copies.Values) old.Dispose();
             Copies.Clear();
             area = 0;
         }
+        Copies[key] = copy;
+        area += added;
+    }
+
+    private static SKImage? Copy(Picture picture, SKImage page, SKRect target, SKSizeI size, SKColorFilter? filter)
+    {
         using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
         if (surface == null) return null;
         var canvas = surface.Canvas;

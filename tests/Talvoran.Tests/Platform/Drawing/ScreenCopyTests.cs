@@ -7,8 +7,21 @@ public class ScreenCopyTests
 {
     private const int Side = 400;
 
+    private static readonly byte[] Page = MakePage();
+
     // One page with a plain picture, a sliced one and a small one: blocks of colour and of alpha.
     private static Atlas MakeAtlas(string name)
+    {
+        const string index = """
+            {"pages":1,"pictures":{
+              "plain":[0,0,0,400,400,0,0,0,0],
+              "sliced":[0,400,0,400,400,60,60,60,60],
+              "small":[0,0,0,90,90,0,0,0,0]}}
+            """;
+        return new Atlas(name, index, _ => Page);
+    }
+
+    private static byte[] MakePage()
     {
         using var surface = SKSurface.Create(new SKImageInfo(2 * Side, Side));
         using var paint = new SKPaint();
@@ -19,23 +32,43 @@ public class ScreenCopyTests
                 surface.Canvas.DrawRect(x, y, 44, 44, paint);
             }
         using var image = surface.Snapshot();
-        var png = image.Encode(SKEncodedImageFormat.Png, 100).ToArray();
-        const string index = """
-            {"pages":1,"pictures":{
-              "plain":[0,0,0,400,400,0,0,0,0],
-              "sliced":[0,400,0,400,400,60,60,60,60],
-              "small":[0,0,0,90,90,0,0,0,0]}}
-            """;
-        return new Atlas(name, index, _ => png);
+        return image.Encode(SKEncodedImageFormat.Png, 100).ToArray();
     }
 
     // Draws on a window of half the root's size, as the screen does.
-    private static byte[] Draw(Picture picture, SKRect target, Color tint, float alpha = 1)
+    private static byte[] Draw(Picture picture, SKRect target, Color tint, float alpha = 1) =>
+        OnWindow(canvas => Painter.DrawPicture(canvas, picture, target, tint, new Look(alpha, false)));
+
+    // What the picture should look like, drawn straight from its page: the corners of a sliced one at their own size.
+    private static byte[] Expected(string name, SKRect target, Color tint, float alpha) => OnWindow(canvas =>
+    {
+        using var page = SKImage.FromEncodedData(Page);
+        using var paint = new SKPaint
+        {
+            Color = SKColors.White.WithAlpha((byte)(alpha * 255 + 0.5f)),
+            ColorFilter = SKColorFilter.CreateBlendMode(Painter.ToSkia(tint), SKBlendMode.Modulate),
+        };
+        var sampling = new SKSamplingOptions(SKFilterMode.Linear);
+        if (name == "plain")
+        {
+            canvas.DrawImage(page, new SKRect(0, 0, Side, Side), target, sampling, paint);
+            return;
+        }
+        float[] sx = [Side, Side + 60, 2 * Side - 60, 2 * Side], sy = [0, 60, Side - 60, Side];
+        float[] dx = [target.Left, target.Left + 60, target.Right - 60, target.Right];
+        float[] dy = [target.Top, target.Top + 60, target.Bottom - 60, target.Bottom];
+        for (var row = 0; row < 3; row++)
+            for (var column = 0; column < 3; column++)
+                canvas.DrawImage(page, new SKRect(sx[column], sy[row], sx[column + 1], sy[row + 1]),
+                    new SKRect(dx[column], dy[row], dx[column + 1], dy[row + 1]), sampling, paint);
+    });
+
+    private static byte[] OnWindow(Action<SKCanvas> draw)
     {
         using var surface = SKSurface.Create(new SKImageInfo(540, 1080, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
         surface.Canvas.Clear(SKColors.Black);
         surface.Canvas.Scale(0.5f);
-        Painter.DrawPicture(surface.Canvas, picture, target, tint, new Look(alpha, false));
+        draw(surface.Canvas);
         using var shot = surface.Snapshot();
         using var pixels = SKBitmap.FromImage(shot);
         return pixels.Bytes;
@@ -60,18 +93,18 @@ public class ScreenCopyTests
     [InlineData("plain", 100, 100, 1)]
     [InlineData("plain", 101, 103, 0.6f)]
     [InlineData("sliced", 40, 200, 1)]
-    public void A_large_picture_drawn_again_looks_as_it_did_the_first_time(string name, float x, float y, float alpha)
+    public void A_large_picture_looks_as_drawn_from_its_page_and_the_same_each_time(string name, float x, float y, float alpha)
     {
         var picture = MakeAtlas($"copies-{name}-{x}").Get(name)!;
         var target = SKRect.Create(x, y, 700, 900);
         var tint = new Color(1, 0.8f, 0.6f);
 
-        var first = Draw(picture, target, tint, alpha);
-        var later = Enumerable.Range(0, 3).Select(_ => Draw(picture, target, tint, alpha)).ToList();
+        var drawn = Enumerable.Range(0, 4).Select(_ => Draw(picture, target, tint, alpha)).ToList();
 
         // Placed on whole pixels, half a pixel off at most, so only the edges of the blocks may move.
-        foreach (var again in later) Assert.InRange(Changed(first, again), 0, 0.1);
-        Assert.Equal(0, MostDifference(later[1], later[2]));
+        Assert.InRange(Changed(Expected(name, target, tint, alpha), drawn[0]), 0, 0.1);
+        // The first showing, from a copy used once, and the later ones, from the kept copy, are one picture.
+        foreach (var again in drawn.Skip(1)) Assert.Equal(0, MostDifference(drawn[0], again));
     }
 
     [Fact]
