@@ -90,15 +90,16 @@ internal sealed unsafe class GlPresenter : IPresenter
     }
 
     /// <summary>
-    /// False on a Linux machine that has no graphics device at all, where any OpenGL is drawn on the processor; only
-    /// loading the driver to find that out costs some 90 MB that stay mapped.
+    /// False on a Linux machine that has no graphics device at all (no render node, no NVIDIA device, no WSL's device),
+    /// where any OpenGL is drawn on the processor; only loading the driver to find that out costs some 90 MB that stay
+    /// mapped.
     /// </summary>
     internal static bool MayHaveGraphicsDevice(string devices = "/dev")
     {
         if (!OperatingSystem.IsLinux()) return true;
         var rendering = Path.Combine(devices, "dri");
         return (Directory.Exists(rendering) && Directory.EnumerateFileSystemEntries(rendering).Any())
-            || File.Exists(Path.Combine(devices, "nvidiactl"));
+            || File.Exists(Path.Combine(devices, "nvidiactl")) || File.Exists(Path.Combine(devices, "dxg"));
     }
 
     /// <summary>An OpenGL that the driver carries out on the processor, as on a machine or display without a graphics card.</summary>

@@ -21,6 +21,7 @@ public class GlPresenterTests
     [InlineData(new[] { "dri/renderD128" }, true)]
     [InlineData(new[] { "dri/card0", "dri/by-path/" }, true)]
     [InlineData(new[] { "nvidiactl" }, true)]
+    [InlineData(new[] { "dxg" }, true)]
     public void OpenGL_is_only_tried_on_a_Linux_machine_with_a_graphics_device(string[] entries, bool tried)
     {
         if (!OperatingSystem.IsLinux()) return;
