@@ -86,7 +86,7 @@ public sealed class FightRuneView : BattleDialog
         freshDiaBtn?.Click.Add(click =>
         {
             PlayClick();
-            _ = FreshRuneByDia();
+            FreshRuneByDia().Forget();
         });
     }
 
