@@ -13,7 +13,8 @@ public static class Monkey
 
     private static readonly string[] Channels = ["Karrowen", "Karrowen", "Karrowen", "Quillon", "Dorrinkai", "Miravel", "Pontiq"];
 
-    public static MonkeyReport Play(int seed, long frames, bool trace = false, bool hurried = false)
+    /// <param name="plant">Runs inside the game after every frame: a fault planted there shows whether the checks find it.</param>
+    public static MonkeyReport Play(int seed, long frames, bool trace = false, bool hurried = false, Action? plant = null)
     {
         using var serverData = new TempFolder();
         using var client = new TempFolder();
@@ -31,10 +32,14 @@ public static class Monkey
                 var url = server.BaseAddress;
                 var hands = choices.Next();
                 var known = histories;
-                var leg = Scenario.Get(player => new MonkeySession(player, new Random(hands), url, channel, known, trace, hurried).Play(length),
+                var logged = ErrorsLog.Length(client.Path);
+                var leg = Scenario.Get(player => new MonkeySession(player, new Random(hands), url, channel, known, trace, hurried, plant).Play(length),
                     new ScenarioOptions { Seed = hands, DataFolder = client.Path });
                 report.Add(leg, launch);
                 histories = leg.Histories;
+                // Also what the game met while it shut down, after the last frame was checked.
+                if (report.Fault == null && ErrorsLog.FirstLineAfter(client.Path, logged) is { } line)
+                    report.Fault = $"launch {launch + 1}: the game wrote to {Log.ErrorFileName}: {line}";
             }
         }
         catch (Exception error)
