@@ -87,9 +87,9 @@ internal sealed partial class MonkeySession
     {
         var role = GameModel.Get<RoleModel>();
         if (!role.logined || role.GetPlayerId() is not { Length: > 0 } id) return;
-        if (checkedHistories.Add(id) && histories.TryGetValue(id, out var known) && known != role.gameInfos.Count)
+        if (checkedHistories.Add(id) && memory.Histories.TryGetValue(id, out var known) && known != role.gameInfos.Count)
             throw new MonkeyFault($"broken rule: player {id} had {known} runs in the history before the restart and has {role.gameInfos.Count} after it");
-        histories[id] = role.gameInfos.Count;
+        memory.Histories[id] = role.gameInfos.Count;
     }
 
     // The battle stands still while a dialog holds it, and runs again once the last one closes.

@@ -15,7 +15,7 @@ namespace Talvoran.Harness;
 /// One launch of the game, played by random hands from the login on: taps, drags, scrolls and typing aimed mostly at
 /// what can be touched. After every frame the rules of the run must hold, and the game must leave a way on.
 /// </summary>
-internal sealed partial class MonkeySession(Player player, Random random, string serverUrl, string channel, Dictionary<string, int> histories, bool trace,
+internal sealed partial class MonkeySession(Player player, Random random, string serverUrl, string channel, MonkeyMemory memory, bool trace,
     bool hurried, Action? plant)
 {
     private const int LookEvery = 15;
@@ -53,7 +53,8 @@ internal sealed partial class MonkeySession(Player player, Random random, string
         surface?.Dispose();
         leg.Screens = [.. screens.Order(StringComparer.Ordinal)];
         leg.LastSteps = [.. steps];
-        leg.Histories = histories;
+        memory.Screens.UnionWith(screens);
+        leg.Memory = memory;
         leg.Errors = [.. player.LogText.ToString().Split('\n').Where(line => line.StartsWith("error:", StringComparison.Ordinal)).Distinct()];
         return leg;
     }
