@@ -31,6 +31,25 @@ public class MonkeyTests
         Assert.Contains(found, report.Fault);
     }
 
+    /// <summary>The screens are counted over every seed: one reached by a single seed is reached, one reached by none is named.</summary>
+    [Fact]
+    public void The_summary_names_each_screen_that_no_seed_reached_and_fails_on_a_fault()
+    {
+        var most = new MonkeyReport { Seed = 3 };
+        most.Add(new MonkeyLeg { Frames = 10, Screens = [.. MonkeyScreens.All.Except([ComName.Code, ComName.GemSelect])] }, launch: 0);
+        var faulty = new MonkeyReport { Seed = 4 };
+        faulty.Add(new MonkeyLeg { Frames = 5, Screens = [ComName.Code], Fault = "broken rule: planted" }, launch: 0);
+        var output = new StringWriter();
+
+        Assert.Equal(0, MonkeySummary.Write([most], frames: 10, hurried: false, TimeSpan.Zero, output));
+        Assert.Contains($"Screens not visited (2): {ComName.Code}, {ComName.GemSelect}", output.ToString());
+
+        output = new StringWriter();
+        Assert.Equal(1, MonkeySummary.Write([most, faulty], frames: 10, hurried: true, TimeSpan.Zero, output));
+        Assert.Contains($"Screens not visited (1): {ComName.GemSelect}{Environment.NewLine}", output.ToString());
+        Assert.Contains("FAULT with seed 4 (./dev monkey --frames 10 --seed 4 --hurried): launch 1, frame 5: broken rule: planted", output.ToString());
+    }
+
     private static Action Plant(string fault) => fault switch
     {
         "gold" => WrongGold,
