@@ -1,0 +1,95 @@
+using Talvoran.Game.Battle.Dialogs;
+using Talvoran.Game.Battle.Field;
+using Talvoran.Game.Config.Runes;
+using Talvoran.Game.Config.Stages;
+using Talvoran.Game.Lobby.Adverts;
+using Talvoran.Game.UI;
+using Talvoran.Harness;
+
+namespace Talvoran.Tests.Battle.Screen;
+
+public class GrantedGoldTests
+{
+    public enum Grant { Treasure, Rune, Advert }
+
+    // 零花钱: a rune that grants gold and nothing else.
+    private const int PocketMoney = 10;
+
+    // The ring is 120 x 80 between its outer coins' centres, a heart 320 x 280, two hearts 680 high; the middle of
+    // the ring lies 100 above the loot point, a heart's 364 (its tip reaches lower than its lobes rise).
+    [Theory]
+    [InlineData(Grant.Treasure, 10, 120, 80, -100)]
+    [InlineData(Grant.Treasure, 20, 320, 280, -364)]
+    [InlineData(Grant.Treasure, 40, 320, 680, -564)]
+    [InlineData(Grant.Rune, 20, 320, 280, -364)]
+    [InlineData(Grant.Advert, 10, 120, 80, -100)]
+    [InlineData(Grant.Advert, 40, 320, 680, -564)]
+    public void Gold_granted_in_a_batch_falls_in_its_figure_above_the_loot_point(Grant grant, int coins, float width, float height, float dy) =>
+        Scenario.InBattle(player =>
+        {
+            RecordingRole.Install();
+            switch (grant)
+            {
+                case Grant.Treasure:
+                    player.Run.number = 10;
+                    player.Battle.GameOver(true);
+                    player.Seconds(0.5);
+                    var treasure = UIManager.GetViewClass<FightTreasureView>(ComName.Treasure)!;
+                    treasure.resources = [-coins];
+                    player.Tap(treasure.okBtn!);
+                    break;
+                case Grant.Rune:
+                    player.Run.number = 8;
+                    player.Battle.GameOver(true);
+                    player.Seconds(0.5);
+                    var choice = UIManager.GetViewClass<FightRuneView>(ComName.Rune)!;
+                    SysRuneController.GetBySysId(PocketMoney)!.coin = coins;
+                    choice.runes[0] = PocketMoney;
+                    choice.list!.NumItems = choice.runes.Count;
+                    player.Frames();
+                    player.Tap(choice.list.GetItem(0)!);
+                    break;
+                case Grant.Advert:
+                    var offer = AdRewardView.ShowView();
+                    player.Frames();
+                    offer.config = new SysNumberAdReward { coin = coins };
+                    offer.GetReward();
+                    break;
+            }
+            player.Frames();
+
+            var lying = Coins(player);
+            Assert.Equal(coins, lying.Count);
+            Assert.Equal(coins, lying.Distinct().Count());
+            Assert.Equal(width, lying.Max(p => p.X) - lying.Min(p => p.X));
+            Assert.Equal(height, lying.Max(p => p.Y) - lying.Min(p => p.Y));
+            var middle = lying.Aggregate(Vector2.Zero, (sum, p) => sum + p) / coins;
+            Assert.Equal(player.Battle.itemXy + new Vector2(0, dy), middle);
+        });
+
+    [Fact]
+    public void Gold_of_no_figure_hops_up_from_the_loot_point_coin_by_coin() => Scenario.InBattle(player =>
+    {
+        RecordingRole.Install();
+        var offer = AdRewardView.ShowView();
+        player.Frames();
+        offer.config = new SysNumberAdReward { coin = 13 };
+        offer.GetReward();
+        player.Seconds(0.3);
+
+        var lying = Coins(player);
+        Assert.Equal(13, lying.Count);
+        Assert.All(lying, p =>
+        {
+            Assert.InRange(p.X - player.Battle.itemXy.X, -50, 50);
+            Assert.InRange(p.Y - player.Battle.itemXy.Y, -100, -60);
+        });
+    });
+
+    private static List<Vector2> Coins(Player player) =>
+    [
+        .. player.Battle.fightCom.Children
+            .Where(child => child.Visible && child.Data is FightDrop { type: DropType.Coin, droped: false })
+            .Select(child => child.Position + child.Size / 2),
+    ];
+}
