@@ -1,16 +1,19 @@
 using Talvoran.Game.Battle.Dialogs;
 using Talvoran.Game.Battle.Field;
+using Talvoran.Game.Battle.Screen;
 using Talvoran.Game.Config.Runes;
 using Talvoran.Game.Config.Stages;
 using Talvoran.Game.Lobby.Adverts;
+using Talvoran.Game.Lobby.Main;
 using Talvoran.Game.UI;
 using Talvoran.Harness;
+using Talvoran.Tests.Lobby;
 
 namespace Talvoran.Tests.Battle.Screen;
 
 public class GrantedGoldTests
 {
-    public enum Grant { Treasure, Rune, Advert }
+    public enum Grant { Treasure, Rune }
 
     // 零花钱: a rune that grants gold and nothing else.
     private const int PocketMoney = 10;
@@ -22,8 +25,6 @@ public class GrantedGoldTests
     [InlineData(Grant.Treasure, 20, 320, 280, -364)]
     [InlineData(Grant.Treasure, 40, 320, 680, -564)]
     [InlineData(Grant.Rune, 20, 320, 280, -364)]
-    [InlineData(Grant.Advert, 10, 120, 80, -100)]
-    [InlineData(Grant.Advert, 40, 320, 680, -564)]
     public void Gold_granted_in_a_batch_falls_in_its_figure_above_the_loot_point(Grant grant, int coins, float width, float height, float dy) =>
         Scenario.InBattle(player =>
         {
@@ -49,23 +50,29 @@ public class GrantedGoldTests
                     player.Frames();
                     player.Tap(choice.list.GetItem(0)!);
                     break;
-                case Grant.Advert:
-                    var offer = AdRewardView.ShowView();
-                    player.Frames();
-                    offer.config = new SysNumberAdReward { coin = coins };
-                    offer.GetReward();
-                    break;
             }
             player.Frames();
-
-            var lying = Coins(player);
-            Assert.Equal(coins, lying.Count);
-            Assert.Equal(coins, lying.Distinct().Count());
-            Assert.Equal(width, lying.Max(p => p.X) - lying.Min(p => p.X));
-            Assert.Equal(height, lying.Max(p => p.Y) - lying.Min(p => p.Y));
-            var middle = lying.Aggregate(Vector2.Zero, (sum, p) => sum + p) / coins;
-            Assert.Equal(player.Battle.itemXy + new Vector2(0, dy), middle);
+            AssertFigure(player, coins, width, height, dy);
         });
+
+    // The eighth stage's offer of ten gold, bought with diamonds from the game server in a battle begun at the menu.
+    private const int TenGoldOffer = 4;
+
+    [Fact]
+    public void Gold_bought_at_the_stage_offer_falls_in_the_ring() => LobbyPlay.Run((player, _) =>
+    {
+        player.Tap(UIManager.GetViewClass<MenuView>(MenuView.Component)!.gameBtn!);
+        player.Until(() => UIManager.IsShowing(FightView.ComName), seconds: 10);
+        player.Run.number = 8;
+        var offer = AdRewardView.ShowView();
+        player.Frames();
+        offer.config = SysNumberAdRewardController.GetBySysId(TenGoldOffer);
+
+        player.Tap(offer.getDiaBtn!);
+        player.Until(() => !UIManager.IsShowing(ComName.AdReward));
+        player.Frames();
+        AssertFigure(player, 10, 120, 80, -100);
+    });
 
     [Fact]
     public void Gold_of_no_figure_hops_up_from_the_loot_point_coin_by_coin() => Scenario.InBattle(player =>
@@ -85,6 +92,17 @@ public class GrantedGoldTests
             Assert.InRange(p.Y - player.Battle.itemXy.Y, -100, -60);
         });
     });
+
+    private static void AssertFigure(Player player, int coins, float width, float height, float dy)
+    {
+        var lying = Coins(player);
+        Assert.Equal(coins, lying.Count);
+        Assert.Equal(coins, lying.Distinct().Count());
+        Assert.Equal(width, lying.Max(p => p.X) - lying.Min(p => p.X));
+        Assert.Equal(height, lying.Max(p => p.Y) - lying.Min(p => p.Y));
+        var middle = lying.Aggregate(Vector2.Zero, (sum, p) => sum + p) / coins;
+        Assert.Equal(player.Battle.itemXy + new Vector2(0, dy), middle);
+    }
 
     private static List<Vector2> Coins(Player player) =>
     [
