@@ -101,11 +101,15 @@ public class FightRankViewTests
         Assert.Equal(230, panel.view.Height);
         Assert.False(panel.fetterAllList.Touchable);
         Assert.Equal(0, panel.fetterAllList.NumItems);
+        player.Tap(panel.list1Btn);
 
+        // Shown again it starts in the full layout, whichever the player left it in.
         view.Close();
         var shown = FightRankView.ShowView(stage.fight.GetEndData(), "乙", "2");
         player.Seconds(0.5);
-        Assert.Equal(stage.fight.fetters.Count, shown.fetterView!.fetterAllList.NumItems);
+        Assert.Equal(1, shown.fetterView!.viewCtr.Selected);
+        Assert.Equal(stage.fight.fetters.Count, shown.fetterView.fetterAllList.NumItems);
+        Assert.True(shown.fetterView.fetterAllList.Touchable);
     });
 
     private static Battery Copy(Battery turret) => JsonMapper.ToObject<Battery>(JsonMapper.ToJson(turret))!;
