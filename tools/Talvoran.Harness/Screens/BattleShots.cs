@@ -55,7 +55,7 @@ public sealed class BattleShots : IShotList
             player.Tap(player.Battle.fetterView.fetter1List.GetItem(0)!);
             player.Seconds(0.5);
         }),
-        // A treasure's gold falls in figures: forty in two hearts, ten in a ring.
+        // A treasure's gold falls in figures: forty in two hearts, ten in a ring over the five left over.
         Shot("coins-from-a-treasure", player =>
         {
             RecordingRole.Install();
@@ -63,7 +63,7 @@ public sealed class BattleShots : IShotList
             Stage(player, 11);
             player.Seconds(0.5);
             var treasure = Talvoran.Game.UI.UIManager.GetViewClass<Talvoran.Game.Battle.Dialogs.FightTreasureView>(Talvoran.Game.UI.ComName.Treasure)!;
-            treasure.resources = [-40, -10];
+            treasure.resources = [-40, -10, -5];
             player.Tap(treasure.okBtn!);
             player.Seconds(1.2);
         }),

@@ -93,6 +93,25 @@ public class GrantedGoldTests
         });
     });
 
+    [Fact]
+    public void The_rest_of_a_treasures_gold_spills_beneath_its_ring_which_keeps_its_outline() => Scenario.InBattle(player =>
+    {
+        RecordingRole.Install();
+        player.Run.number = 10;
+        player.Battle.GameOver(true);
+        player.Seconds(0.5);
+        var treasure = UIManager.GetViewClass<FightTreasureView>(ComName.Treasure)!;
+        treasure.resources = [-10, -8];
+        player.Tap(treasure.okBtn!);
+        player.Frames();
+
+        var field = player.Battle.fightCom.Children.ToList();
+        var coins = field.Where(child => child.Visible && child.Data is FightDrop { type: DropType.Coin, droped: false }).ToList();
+        var ring = coins.Where(coin => FightDrop.rect10.Any(p => coin.Position + coin.Size / 2 == player.Battle.itemXy + new Vector2(-20, -100) + p * 40)).ToList();
+        Assert.Equal(10, ring.Count);
+        Assert.True(coins.Except(ring).Max(field.IndexOf) < ring.Min(field.IndexOf));
+    });
+
     private static void AssertFigure(Player player, int coins, float width, float height, float dy)
     {
         var lying = Coins(player);
