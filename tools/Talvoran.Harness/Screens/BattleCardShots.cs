@@ -106,6 +106,14 @@ public sealed class BattleCardShots : IShotList
             player.Seconds(1.2);
             player.Tap(report.fetterView!.list1Btn);
         }),
+        // A fetter's card opened from the report's column, kept inside the screen's right edge.
+        Shot("dialogs/report-fetter-card", (player, _) =>
+        {
+            var report = GameOverView.ShowView(1234.5678);
+            player.Seconds(1.2);
+            player.Tap(report.fetterView!.fetterAllList.GetItem(0)!);
+            player.Seconds(0.3);
+        }),
         Shot("dialogs/report-empty-overtime", _ =>
         {
             FightData.GetData().number = 31;

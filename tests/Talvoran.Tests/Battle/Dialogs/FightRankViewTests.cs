@@ -77,8 +77,11 @@ public class FightRankViewTests
         Assert.Equal([0, 1, 1], rows.Select(row => row.GetPageSwitch("viewCtr")!.Selected));
         player.Tap(rows[1]);
         player.Frames(2);
-        Assert.Equal((1, 5), (FightFetterDesc.classView!.id, FightFetterDesc.classView.num));
-        Assert.True(UIManager._root.IsPopupShowing(FightFetterDesc.classView.view));
+        var card = FightFetterDesc.classView!;
+        Assert.Equal((1, 5), (card.id, card.num));
+        Assert.True(UIManager._root.IsPopupShowing(card.view));
+        // The column stands at the screen's right edge: the card keeps within it rather than moving right.
+        Assert.Equal(UIManager._root.Width, card.view.X + card.view.Width);
 
         UIManager._root.HidePopup();
         player.Tap(panel.list1Btn);
