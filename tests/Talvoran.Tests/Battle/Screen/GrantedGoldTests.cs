@@ -32,12 +32,7 @@ public class GrantedGoldTests
             switch (grant)
             {
                 case Grant.Treasure:
-                    player.Run.number = 10;
-                    player.Battle.GameOver(true);
-                    player.Seconds(0.5);
-                    var treasure = UIManager.GetViewClass<FightTreasureView>(ComName.Treasure)!;
-                    treasure.resources = [-coins];
-                    player.Tap(treasure.okBtn!);
+                    TakeTreasure(player, [-coins]);
                     break;
                 case Grant.Rune:
                     player.Run.number = 8;
@@ -97,12 +92,7 @@ public class GrantedGoldTests
     public void The_rest_of_a_treasures_gold_spills_beneath_its_ring_which_keeps_its_outline() => Scenario.InBattle(player =>
     {
         RecordingRole.Install();
-        player.Run.number = 10;
-        player.Battle.GameOver(true);
-        player.Seconds(0.5);
-        var treasure = UIManager.GetViewClass<FightTreasureView>(ComName.Treasure)!;
-        treasure.resources = [-10, -8];
-        player.Tap(treasure.okBtn!);
+        TakeTreasure(player, [-10, -8]);
         player.Frames();
 
         var field = player.Battle.fightCom.Children.ToList();
@@ -111,6 +101,17 @@ public class GrantedGoldTests
         Assert.Equal(10, ring.Count);
         Assert.True(coins.Except(ring).Max(field.IndexOf) < ring.Min(field.IndexOf));
     });
+
+    // The eleventh stage's treasure, won on the field, holding the given contents.
+    private static void TakeTreasure(Player player, List<int> contents)
+    {
+        player.Run.number = 10;
+        player.Battle.GameOver(true);
+        player.Seconds(0.5);
+        var treasure = UIManager.GetViewClass<FightTreasureView>(ComName.Treasure)!;
+        treasure.resources = contents;
+        player.Tap(treasure.okBtn!);
+    }
 
     private static void AssertFigure(Player player, int coins, float width, float height, float dy)
     {
