@@ -23,12 +23,12 @@ public sealed class FightFetterDesc : UIComponent
     public int id;
     public int num;
 
-    /// <summary>Shows the card next to what was touched, a little to the right.</summary>
+    /// <summary>Shows the card next to what was touched, a little to the right as far as the screen's edge allows.</summary>
     public static FightFetterDesc ShowView(Widget target, int id, int num, bool down)
     {
         var card = Card();
         UIManager._root.ShowPopup(card.view, target, down ? PopupDirection.Down : PopupDirection.Up);
-        card.view.X += ShiftX;
+        card.view.X = Math.Min(card.view.X + ShiftX, Math.Max(card.view.X, UIManager._root.Width - card.view.Width));
         return card.SetInfo(id, num).Refresh();
     }
 
