@@ -20,6 +20,9 @@ public sealed class ServerRun : IAsyncDisposable
     public string DataFolder => data.Path;
     public long Now => Clock.GetUtcNow().ToUnixTimeMilliseconds();
 
+    /// <summary>Every path the server serves, with its method.</summary>
+    public IReadOnlyList<string> Routes => host!.Routes;
+
     public static async Task<ServerRun> StartAsync()
     {
         var run = new ServerRun();
