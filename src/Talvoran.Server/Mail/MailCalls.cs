@@ -39,12 +39,15 @@ internal static class MailCalls
         })]));
     }
 
-    /// <summary>Deletes claimed mails and mails without attachment; one whose attachment is unclaimed refuses the request.</summary>
+    /// <summary>
+    /// Deletes claimed mails and mails without attachment; one whose attachment is unclaimed refuses the request. A mail
+    /// the player deleted before is answered as deleted again, so a delete whose answer was lost can be repeated.
+    /// </summary>
     private static void DeleteEmails(Exchange x)
     {
-        var mails = MailStore.Of(x, x.Role.playerId, x.Body.TextList("emailIds"));
+        var (mails, gone) = MailStore.OfOrDeleted(x, x.Role.playerId, x.Body.TextList("emailIds"));
         if (mails.Any(m => m.CanClaim)) throw new Refusal(ResultCode.Conflict, "请先领取邮件奖励");
-        foreach (var mail in mails) MailStore.Delete(x, mail.id);
-        x.Change(ChangeId.EmailDelete, new JsonArray([.. mails.Select(m => (JsonNode)m.id.ToString())]));
+        foreach (var mail in mails) MailStore.Delete(x, mail);
+        x.Change(ChangeId.EmailDelete, new JsonArray([.. mails.Select(m => m.id.ToString()).Concat(gone).Select(id => (JsonNode)id)]));
     }
 }

@@ -24,18 +24,22 @@ public sealed class MailTests : ServerTest
     }
 
     [Fact]
-    public async Task A_mail_is_deleted_once_and_only_after_its_attachment_is_claimed()
+    public async Task A_mail_is_deleted_only_after_its_attachment_is_claimed_and_a_repeated_delete_answers_the_removal_again()
     {
         var player = await Client.Guest();
+        var other = await Client.Guest();
         var id = await WelcomeId(player);
 
         (await player.Post("/email/deleteEmails", new { emailIds = new[] { id } })).Refused(409);
         (await player.Post("/email/getEmails", new { emailIds = new[] { id } })).Ok();
         var answers = await Together(3, () => player.Post("/email/deleteEmails", new { emailIds = new[] { id } }));
+        // The answer to the first delete was lost: the game still lists the mail and asks again.
+        var again = await player.Post("/email/deleteEmails", new { emailIds = new[] { id } });
 
-        var deleted = Assert.Single(answers, a => a.Code == 200);
-        Assert.Equal([id], deleted.Change(705)!.AsArray().Select(i => (string)i!));
+        Assert.All(answers.Append(again), answer => Assert.Equal([id], answer.Ok().Change(705)!.AsArray().Select(i => (string)i!)));
         Assert.Empty((await player.Post("/email/getList")).Ok().Change(701)!["emails"]!.AsArray());
+        (await other.Post("/email/deleteEmails", new { emailIds = new[] { id } })).Refused(404);
+        (await player.Post("/email/getEmails", new { emailIds = new[] { id } })).Refused(404);
     }
 
     [Fact]
