@@ -106,7 +106,7 @@ public class PipelineTests
     });
 
     [Fact]
-    public void An_answer_that_arrives_after_a_logout_changes_nothing() => Scenario.Run(player =>
+    public void An_answer_that_arrives_after_a_logout_changes_nothing_and_its_caller_goes_no_further() => Scenario.Run(player =>
     {
         using var server = new ScriptedServer();
         server.Script("/x", """{"code":200,"data":{"change":1101,"data":{"playerId":"old"}}}""");
@@ -115,10 +115,10 @@ public class PipelineTests
 
         var pending = BaseController.Post(new Request(server.Address + "/x"));
         BaseController.NewSession();
-        var result = player.Await(pending);
+        player.Until(() => pending.IsCompleted);
 
         Assert.Equal(0, heard);
-        Assert.False(result.IsOk());
+        Assert.True(pending.IsCanceled);
     });
 
     [Theory]

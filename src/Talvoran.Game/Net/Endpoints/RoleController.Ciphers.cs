@@ -49,10 +49,12 @@ public partial class RoleController
     private static async Task AskForAdFree(Action? action)
     {
         UIManager.ShowView<UIComponent>("Common", LoadingComponent);
+        // A logout during the pauses ends the asking; what the callback would show belongs to the previous player.
+        var asked = BaseController.session;
         try
         {
             var role = GameModel.Get<RoleModel>();
-            for (var tries = 0; tries < AdFreeTries && Http.ConnectNetwork(); tries++)
+            for (var tries = 0; tries < AdFreeTries && Http.ConnectNetwork() && asked == BaseController.session; tries++)
             {
                 var result = await GetAdFree();
                 if (!result.IsOk() || role.HasAdFree()) break;
@@ -62,7 +64,7 @@ public partial class RoleController
         finally
         {
             UIManager.CloseView(LoadingComponent);
-            action?.Invoke();
+            if (asked == BaseController.session) action?.Invoke();
         }
     }
 
