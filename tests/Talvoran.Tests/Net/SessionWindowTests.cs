@@ -57,14 +57,12 @@ public class SessionWindowTests
         server.Script("/email/getList", """{"code":200,"data":{"change":701,"data":{"emails":[{"id":"m1","content":"前一位玩家的邮件"}]}}}""");
         player.Await(Boot.Start(new BootSettings { ServerUrl = server.Address }), seconds: 10);
         BaseController.accessToken = "old-token";
-        // Frames pass while the first request is on the wire, as they do in the window.
-        player.AwaitsOutsideWork = false;
 
         var inFlight = RoleController.FreshWee();
         var queued = EmailController.GetList();
-        player.Until(() => server.Requests.Count == 1);
+        // The first is on the wire, the second waits behind it, when the player logs out.
+        Assert.True(SpinWait.SpinUntil(() => !server.Requests.IsEmpty, TimeSpan.FromSeconds(10)));
         GameModel.Init();
-        player.AwaitsOutsideWork = true;
         player.Until(() => inFlight.IsCompleted && queued.IsCompleted);
         player.Frames(30);
 
