@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Talvoran.Game.Framework.Events;
+using Talvoran.Game.Framework.Text;
 using Talvoran.Game.Net.Pipeline;
 using Talvoran.Game.Net.Transport;
 
@@ -137,4 +138,29 @@ public class PipelineTests
         Assert.Equal(((StatusCode)code, message), (result.code, result.message));
         Assert.Equal([((StatusCode)code, message)], errors);
     });
+
+    [Theory]
+    [InlineData(400, """{"statusCode":400,"message":"参数错误: name","timestamp":7}""", 400, "参数错误: name")]
+    [InlineData(404, """{"statusCode":404,"message":["邮件","不存在"]}""", 404, "邮件;不存在")]
+    [InlineData(409, """{"code":5002,"message":"礼包码已领取"}""", 5002, "礼包码已领取")]
+    [InlineData(503, "busy", 503, "HTTP/1.1 503 Service Unavailable")]
+    [InlineData(400, """{"statusCode":200,"message":"x"}""", 400, "HTTP/1.1 400 Bad Request")]
+    public void A_refusal_sent_with_an_error_status_shows_the_message_of_its_envelope(int status, string body, int code, string message) =>
+        Scenario.Run(player =>
+        {
+            using var server = new ScriptedServer();
+            server.Script("/x", (status, body));
+            var (tips, errors, times) = (new List<string>(), new List<(StatusCode, string?)>(), new List<long>());
+            BaseController.msgCb = tips.Add;
+            BaseController.timestampCb = times.Add;
+            EventCenter.AddListener<StatusCode, string?>(GameEvent.errorEvent, (c, m) => errors.Add((c, m)));
+
+            var result = player.Await(BaseController.Post(new Request(server.Address + "/x")));
+
+            Assert.False(result.IsOk());
+            Assert.Equal(((StatusCode)code, message), (result.code, result.message));
+            Assert.Equal([StringExtension.Red(message)], tips);
+            Assert.Equal([((StatusCode)code, message)], errors);
+            Assert.Equal(body.Contains("timestamp", StringComparison.Ordinal) ? [7L] : [], times);
+        });
 }

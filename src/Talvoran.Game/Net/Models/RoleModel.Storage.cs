@@ -89,13 +89,28 @@ public partial class RoleModel
         if (dropped != null) DeleteGameData(dropped.id);
     }
 
-    /// <summary>Posts a run's record; once the server has it, or refuses it for good, it is no longer unsent.</summary>
+    /// <summary>
+    /// Posts a run's record; once the server has it, or refuses it for good, it is no longer unsent. True when asking
+    /// again cannot change the answer: the server took it or refused it, or the token expired and the next login
+    /// posts it again.
+    /// </summary>
     public async Task<bool> PostRun(RoleFightEndData data)
+    {
+        var result = await SendRun(data);
+        return result.IsOk() || IsFinalRefusal(result.GetCode()) || result.GetCode() is StatusCode.Unauthorized or StatusCode.Forbidden;
+    }
+
+    /// <summary>A refusal of the server's own that the same request meets again; failures of the way there, time-outs, a busy or stopped server are not.</summary>
+    public static bool IsFinalRefusal(StatusCode code) => (int)code > 0
+        && code is not (StatusCode.Success or StatusCode.Unauthorized or StatusCode.Forbidden or StatusCode.RequestTimeout or StatusCode.TooManyRequests)
+        && (int)code is not (>= 500 and < 600);
+
+    private async Task<Result> SendRun(RoleFightEndData data)
     {
         var result = await RoleController.EndFight(data);
         if (result.IsOk() || result.GetCode() is StatusCode.ErrorFightTime or StatusCode.BadRequest)
             Preferences.DeleteKey(UnsentRunKey(data.fighttime));
-        return result.IsOk();
+        return result;
     }
 
     /// <summary>The records that a stop or a failed post left unsent, posted in the order of their battles.</summary>
@@ -116,7 +131,8 @@ public partial class RoleModel
                 continue;
             }
 
-            if (data != null && !await PostRun(data)) return;
+            // A refused record is passed over; any other failure waits for the next login.
+            if (data != null && await SendRun(data) is var result && !result.IsOk() && !IsFinalRefusal(result.GetCode())) return;
         }
     }
 

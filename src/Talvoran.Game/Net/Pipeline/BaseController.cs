@@ -107,7 +107,7 @@ public class BaseController
     public static Result OnBroadcast(HttpResult httpResult, Request? request)
     {
         var result = new Result(httpResult);
-        if (httpResult.IsOk()) return Broadcast(httpResult.text ?? "", result, request);
+        if (httpResult.IsOk() || IsRefusal(httpResult)) return Broadcast(httpResult.text ?? "", result, request);
         ReportTransportFailure(result, httpResult);
         return result;
     }
@@ -287,6 +287,20 @@ public class BaseController
     {
         Log.Info($"{request.httpRequest.url}: asked before a logout, dropped.");
         return new OperationCanceledException("The request was made for the player before a logout.");
+    }
+
+    /// <summary>An error status whose body is an envelope with a failure code: the server's refusal, read as such.</summary>
+    private static bool IsRefusal(HttpResult httpResult)
+    {
+        if (httpResult.responseCode < 400 || !IsJson(httpResult.text)) return false;
+        try
+        {
+            return GetCode(JsonMapper.Parse(httpResult.text!)) is not (StatusCode.Success or StatusCode.UnknownError);
+        }
+        catch (Exception error) when (error is JsonException or FormatException or OverflowException)
+        {
+            return false;
+        }
     }
 
     private static void ReportTransportFailure(Result result, HttpResult httpResult)
