@@ -84,4 +84,35 @@ public class UnsentRunTests
                 server.StopAsync().GetAwaiter().GetResult();
             }
         });
+
+    [Fact]
+    public void Posting_the_unsent_runs_leaves_a_battle_begun_meanwhile_its_own_lists() => Scenario.Run(player =>
+    {
+        using var serverData = new TempFolder();
+        var server = Lobby.LobbyRun.StartServer(serverData.Path, Talvoran.Server.GameServerHost.FreeLoopback);
+        try
+        {
+            LobbySession.Enter(player, server.BaseAddress);
+            Assert.True(player.Await(RoleController.StartFight()).IsOk());
+            var role = GameModel.Get<RoleModel>();
+            (Battery.runes, Battery.runesSpecial, Battery.fetters) = ([5], [], [new FetterInfo(1, 2)]);
+            var record = new RoleFightEndData { fighttime = role.main.fighttime, number = 4, gametime = 30, batterys = [new Battery(), new Battery()] };
+            role.OnNewGameInfo(record.number, record.gametime, record);
+            // The login's post of what is unsent runs while the next battle sets up its own lists.
+            (List<int> runes, List<int> special, List<FetterInfo> fetters) = ([], [], []);
+            (Battery.runes, Battery.runesSpecial, Battery.fetters) = (runes, special, fetters);
+
+            player.Await(role.PostUnsentRuns());
+
+            Assert.Same(runes, Battery.runes);
+            Assert.Same(special, Battery.runesSpecial);
+            Assert.Same(fetters, Battery.fetters);
+            Assert.DoesNotContain(Preferences.Keys, key => key.StartsWith(RoleModel.UnsentKey, StringComparison.Ordinal));
+            Assert.Equal(1, role.main.t_gametimes);
+        }
+        finally
+        {
+            server.StopAsync().GetAwaiter().GetResult();
+        }
+    });
 }

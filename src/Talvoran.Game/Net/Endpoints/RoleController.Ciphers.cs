@@ -23,7 +23,10 @@ public partial class RoleController
     private const int AdFreeTries = 3;
     private const double AdFreePause = 0.3;
 
-    public static Task<Result> EndFight(RoleFightEndData data) => Endpoint.Game("/role/endFight", ("data", GetData(data))).Post();
+    public static Task<Result> EndFight(RoleFightEndData data) => EndFight(JsonMapper.ToJson(data));
+
+    /// <summary>A record's JSON text as it was stored at the end of its run.</summary>
+    public static Task<Result> EndFight(string record) => Endpoint.Game("/role/endFight", ("data", GetData(record))).Post();
 
     public static Task<Result> MakeUp() => Claim("/role/makeUp", MakeUpReward, BaseController.Post);
 
@@ -68,8 +71,7 @@ public partial class RoleController
         }
     }
 
-    private static string GetData(RoleFightEndData endData) =>
-        StringExtension.AesEncrypt(JsonMapper.ToJson(endData), SysGlobalController.main.clientKey!)!;
+    private static string GetData(string record) => StringExtension.AesEncrypt(record, SysGlobalController.main.clientKey!)!;
 
     private static string GetData(long fighttime, int paid) => StringExtension.AesEncrypt(
         JsonMapper.ToJson(new FightTimePayload(TimeExtenstion.GetNowTime(true), fighttime, paid)), SysGlobalController.main.clientKey!)!;

@@ -105,11 +105,14 @@ public partial class RoleModel
         && code is not (StatusCode.Success or StatusCode.Unauthorized or StatusCode.Forbidden or StatusCode.RequestTimeout or StatusCode.TooManyRequests)
         && (int)code is not (>= 500 and < 600);
 
-    private async Task<Result> SendRun(RoleFightEndData data)
+    /// <summary>Posts the record as it was stored at the end of its run, so a battle running meanwhile lends it nothing.</summary>
+    private Task<Result> SendRun(RoleFightEndData data) => SendRun(UnsentRunKey(data.fighttime), data);
+
+    private async Task<Result> SendRun(string key, RoleFightEndData? data)
     {
-        var result = await RoleController.EndFight(data);
-        if (result.IsOk() || result.GetCode() is StatusCode.ErrorFightTime or StatusCode.BadRequest)
-            Preferences.DeleteKey(UnsentRunKey(data.fighttime));
+        var stored = Preferences.GetString(key);
+        var result = await RoleController.EndFight(stored.Length > 0 ? stored : JsonMapper.ToJson(data));
+        if (result.IsOk() || result.GetCode() is StatusCode.ErrorFightTime or StatusCode.BadRequest) Preferences.DeleteKey(key);
         return result;
     }
 
@@ -118,21 +121,12 @@ public partial class RoleModel
     {
         var prefix = UnsentKey + main.playerId + "-";
         var keys = Preferences.Keys.Where(key => key.StartsWith(prefix, StringComparison.Ordinal)).Order(StringComparer.Ordinal).ToList();
+        // The texts go as stored: reading them into records would lay their turrets' lists over a battle begun meanwhile.
         foreach (var key in keys)
         {
-            RoleFightEndData? data;
-            try
-            {
-                data = JsonMapper.ToObject<RoleFightEndData>(Preferences.GetString(key));
-            }
-            catch (JsonException error)
-            {
-                Log.Warning($"Unsent record {key} cannot be read: {error.Message}");
-                continue;
-            }
-
             // A refused record is passed over; any other failure waits for the next login.
-            if (data != null && await SendRun(data) is var result && !result.IsOk() && !IsFinalRefusal(result.GetCode())) return;
+            var result = await SendRun(key, null);
+            if (!result.IsOk() && !IsFinalRefusal(result.GetCode())) return;
         }
     }
 
@@ -147,7 +141,7 @@ public partial class RoleModel
         if (text.Length == 0) return null;
         try
         {
-            return JsonMapper.ToObject<RoleFightEndData>(text);
+            return RoleFightEndData.Read(text);
         }
         catch (JsonException error)
         {
