@@ -34,6 +34,24 @@ public class StorageTests
         Assert.Equal(rubbish, File.ReadAllText(file));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    [InlineData(33)]
+    public void A_device_key_that_cannot_be_read_stops_the_start_and_is_left_untouched(int length)
+    {
+        using var folder = new TempFolder();
+        var file = Path.Combine(folder.Path, KeyStore.FileName);
+        var bytes = Enumerable.Range(1, length).Select(i => (byte)i).ToArray();
+        File.WriteAllBytes(file, bytes);
+
+        var error = Assert.ThrowsAny<Exception>(() => Scenario.Run(_ => { }, new() { DataFolder = folder.Path }));
+
+        Assert.Contains(file, error.Message);
+        Assert.DoesNotContain('\n', error.Message);
+        Assert.Equal(bytes, File.ReadAllBytes(file));
+    }
+
     [Fact]
     public void The_mapper_carries_instance_and_static_fields_under_any_culture() => Scenario.Run(_ =>
     {
