@@ -2,13 +2,15 @@ using System.Net;
 using System.Net.Http.Headers;
 using System.Text;
 using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
 
 namespace Talvoran.Tests.Server;
 
 /// <summary>
 /// Bodies that are broken in every way a client could break them, sent to every path the server serves through a real
 /// socket: bad text, bad numbers, wrong types, deep nesting, huge and non-JSON bodies, the same inside sealed data.
-/// Each must be answered with an envelope and a status below 500.
+/// Each must be answered with an envelope and a status below 500; a body that no path may take is refused with a 4xx and
+/// a message; no refusal changes the database; a 4xx is logged in one line, and no line carries the body or the token.
 /// </summary>
 public sealed class FuzzTests : ServerTest
 {
@@ -33,12 +35,15 @@ public sealed class FuzzTests : ServerTest
     ];
 
     [Fact]
-    public async Task No_body_makes_any_served_path_answer_a_server_error()
+    public async Task No_body_makes_any_served_path_answer_a_server_error_and_a_refusal_changes_nothing_and_logs_no_body()
     {
         var player = await Client.Guest();
         var fightTime = await player.StartFight();
         var random = new Random(18);
         var failures = new List<string>();
+        string[] secrets = ["0123456789ABCDEF", "abcdefgh", player.Token];
+        using var database = new SqliteConnection($"Data Source={Path.Combine(Server.DataFolder, "server.db")};Mode=ReadOnly;Pooling=False");
+        database.Open();
         Assert.Contains("POST /user/login", Server.Routes);
 
         foreach (var route in Server.Routes)
@@ -46,15 +51,39 @@ public sealed class FuzzTests : ServerTest
             var (method, path) = (route.Split(' ')[0], route.Split(' ')[1]);
             for (var i = 0; i < BodiesPerPath; i++)
             {
-                var (target, body) = method == "GET" ? (path + "?" + Query(random), Array.Empty<byte>()) : (path, Body(random, fightTime));
+                var (target, body, broken) = method == "POST"
+                    ? Body(random, fightTime) is var (bytes, bad) ? (path, bytes, bad) : default
+                    : (path + "?" + Query(random), Array.Empty<byte>(), false);
+                var (version, logged) = (DataVersion(database), Server.Log.Count);
                 var (status, page, text) = await Send(new HttpMethod(method), target, body, player.Token);
-                var code = page ? 200 : Envelope(text)?["statusCode"]?.GetValue<int>();
-                if ((int)status >= 500 || code is null or >= 500 and < 600)
-                    failures.Add($"{route} #{i}: {(int)status} {text} for {Shown(body)}");
+                var envelope = page ? null : Envelope(text);
+                var code = page ? 200 : (int?)envelope?["statusCode"];
+                var message = (string?)envelope?["message"];
+                var lines = Server.Log.Skip(logged).ToList();
+                var fault = true switch
+                {
+                    _ when (int)status >= 500 || code is null or >= 500 and < 600 => "a server error",
+                    _ when broken && !((int)status is >= 400 and < 500 && code is >= 400 and < 500 && !string.IsNullOrEmpty(message)) =>
+                        "no refusal with a message",
+                    _ when code != 200 && DataVersion(database) != version => "a change by a refusal",
+                    _ when (int)status is >= 400 and < 500 && !(lines is [var line] && line.Contains(path) && line.Contains(message!)) =>
+                        "no one line for the refusal: " + string.Join(" | ", lines),
+                    _ when lines.Any(line => secrets.Any(line.Contains)) => "the body in the log: " + string.Join(" | ", lines),
+                    _ => null,
+                };
+                if (fault != null) failures.Add($"{route} #{i}: {fault}; {(int)status} {text} for {Shown(body)}");
             }
         }
 
         Assert.True(failures.Count == 0, string.Join("\n", failures.Take(20)));
+    }
+
+    // Changes when any other connection has committed a change to the file.
+    private static long DataVersion(SqliteConnection database)
+    {
+        using var command = database.CreateCommand();
+        command.CommandText = "PRAGMA data_version";
+        return (long)command.ExecuteScalar()!;
     }
 
     /// <summary>The status, whether the answer is a page (the privacy policy) rather than an envelope, and the text.</summary>
@@ -83,36 +112,36 @@ public sealed class FuzzTests : ServerTest
         }
     }
 
-    /// <summary>A body whose fields are right but for one or two faults, or a body broken as a whole.</summary>
-    private static byte[] Body(Random random, long fightTime)
+    /// <summary>A body whose fields are right but for one or two faults, or a body broken as a whole; broken when every path must refuse it.</summary>
+    private static (byte[] Bytes, bool Broken) Body(Random random, long fightTime)
     {
         List<(string Key, string Json)> fields = [.. Fields, ("data", Sealed(random, fightTime))];
         switch (random.Next(10))
         {
             case 0: return Whole(random);
-            case 1: fields.Insert(random.Next(fields.Count + 1), (Pick(random, BadTexts)[1..^1], "1")); break;
-            case 2: return Utf8WithRawBytes(Object(fields), random);
-            case 3: fields[^1] = ("data", Sealed(random, fightTime, broken: true)); break;
+            case 1: fields.Insert(random.Next(fields.Count + 1), (Pick(random, BadTexts)[1..^1], "1")); return (Encoding.UTF8.GetBytes(Object(fields)), true);
+            case 2: return (Utf8WithRawBytes(Object(fields), random), true);
+            case 3: fields[^1] = ("data", Sealed(random, fightTime, broken: true)); return (Encoding.UTF8.GetBytes(Object(fields)), false);
             default:
                 for (var n = random.Next(1, 3); n > 0; n--)
                 {
                     var at = random.Next(fields.Count);
                     fields[at] = (fields[at].Key, random.Next(2) == 0 ? Pick(random, BadTexts) : Pick(random, BadValues));
                 }
-                break;
+                // A lone surrogate anywhere in the body is refused, whether or not the path reads that field.
+                return (Encoding.UTF8.GetBytes(Object(fields)), fields.Any(f => f.Json.Contains("\\ud", StringComparison.Ordinal)));
         }
-        return Encoding.UTF8.GetBytes(Object(fields));
     }
 
-    private static byte[] Whole(Random random) => random.Next(7) switch
+    private static (byte[], bool) Whole(Random random) => random.Next(7) switch
     {
-        0 => Encoding.UTF8.GetBytes(new string('[', 5000) + new string(']', 5000)),
-        1 => Encoding.UTF8.GetBytes("{\"a\":" + new string('{', 200) + new string('}', 200) + "}"),
-        2 => Encoding.UTF8.GetBytes("{\"name\":\"" + new string('x', 300_000) + "\"}"),
-        3 => [0xEF, 0xBB, 0xBF, .. "{\"account\":\"abcdefgh\"}"u8],
-        4 => Encoding.UTF8.GetBytes("account=abcdefgh&password=1"),
-        5 => [.. Enumerable.Range(0, 64).Select(_ => (byte)random.Next(256))],
-        _ => Encoding.UTF8.GetBytes("{\"account\":\"abc"),
+        0 => (Encoding.UTF8.GetBytes(new string('[', 5000) + new string(']', 5000)), true),
+        1 => (Encoding.UTF8.GetBytes("{\"a\":" + new string('{', 200) + new string('}', 200) + "}"), true),
+        2 => (Encoding.UTF8.GetBytes("{\"name\":\"" + new string('x', 300_000) + "\"}"), true),
+        3 => ([0xEF, 0xBB, 0xBF, .. "{\"account\":\"abcdefgh\"}"u8], false),
+        4 => (Encoding.UTF8.GetBytes("account=abcdefgh&password=1"), true),
+        5 => ([.. Enumerable.Range(0, 64).Select(_ => (byte)random.Next(256))], true),
+        _ => (Encoding.UTF8.GetBytes("{\"account\":\"abc"), true),
     };
 
     /// <summary>Raw bytes that are no UTF-8 put into one of the strings.</summary>
@@ -132,11 +161,15 @@ public sealed class FuzzTests : ServerTest
             ? $$"""{"time":1,"fighttime":{{fightTime}}}"""
             : Player.Record(fightTime, 3, 12.5);
         if (!broken) return "\"" + WireClient.Encrypt(plain, ServerTables.ClientKey) + "\"";
-        var text = random.Next(4) switch
+        var text = random.Next(8) switch
         {
             0 => plain.Replace("\"fighttime\"", "\"\\ud800\":1,\"fighttime\""),
             1 => plain.Replace("\"number\":3", "\"number\":\"\\udfff\""),
             2 => plain.Replace($"{fightTime}", "1e400"),
+            3 => Player.Record(fightTime, Pick(random, new[] { -1, 0, int.MaxValue }), 12.5),
+            4 => Player.Record(fightTime, 3, Pick(random, new[] { -1.0, 1e300 })),
+            5 => Player.Record(fightTime, 3, 12.5, runes: Pick(random, new[] { "\"x\"", "[1.5]", "[99999999999]", "{}" })),
+            6 => Player.Record(fightTime, 3, 12.5, bosses: Pick(random, new[] { "[1]", "[{\"sysId\":\"1\"}]", "[null]" })).Replace("\"totalGold\":100", "\"totalGold\":1e12"),
             _ => "{\"fighttime\":" + new string('[', 100) + new string(']', 100) + "}",
         };
         var bytes = Encoding.UTF8.GetBytes(text);
