@@ -98,16 +98,19 @@ internal static class RoleCalls
 
     /// <summary>
     /// The first name is free; every later one costs the rename price of the tables. The name already held changes
-    /// nothing and costs nothing, so that a rename sent again after a lost answer is not paid for twice.
+    /// nothing and costs nothing, so that a rename sent again after a lost answer is not paid for twice; its answer still
+    /// carries the role, from which the game learns the name.
     /// </summary>
     private static void ChangeName(Exchange x)
     {
         var name = x.Body.Text("name");
         if (name.Length is < MinNameLength or > MaxNameLength || name.Any(char.IsControl) || string.IsNullOrWhiteSpace(name))
             throw new Refusal(ResultCode.BadRequest, "名字长度在2~8个字符");
-        if (name == x.Role.playerName) return;
-        if (!string.IsNullOrEmpty(x.Role.playerName)) x.Wallet.Pay(x.Tables.Global.modifyNameCosts);
-        x.Role.playerName = name;
+        if (name != x.Role.playerName)
+        {
+            if (!string.IsNullOrEmpty(x.Role.playerName)) x.Wallet.Pay(x.Tables.Global.modifyNameCosts);
+            x.Role.playerName = name;
+        }
         x.SaveRole();
     }
 }

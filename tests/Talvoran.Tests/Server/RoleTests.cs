@@ -94,8 +94,9 @@ public sealed class RoleTests : ServerTest
         var player = await Client.Guest();
         var diamonds = await player.Count(ServerTables.Diamond);
 
-        // A rename sent again after its answer was lost must not be paid for twice.
-        Assert.All(await Together(3, () => player.Post("/Role/changeName", new { name = "守望者" })), a => a.Ok());
+        // A rename sent again after its answer was lost must not be paid for twice, and its answer still tells the name.
+        Assert.All(await Together(3, () => player.Post("/Role/changeName", new { name = "守望者" })),
+            a => Assert.Equal("守望者", (string)a.Ok().Change(1101)!["playerName"]!));
         Assert.Equal(diamonds, await player.Count(ServerTables.Diamond));
         for (var i = 0; i < 2; i++) (await player.Post("/Role/changeName", new { name = "瞭望者" })).Ok();
         Assert.Equal(diamonds - ServerTables.RenameCost, await player.Count(ServerTables.Diamond));
