@@ -3,19 +3,22 @@ namespace Talvoran.Tests.Server;
 public sealed class MailTests : ServerTest
 {
     [Fact]
-    public async Task Claiming_a_mail_pays_its_attachment_once_and_marks_it_read()
+    public async Task Claiming_a_mail_pays_its_attachment_once_marks_it_read_and_a_repeat_answers_it_as_claimed()
     {
         var player = await Client.Guest();
         var before = await player.State();
         var id = await WelcomeId(player);
 
+        // Repeats, as after a lost answer: each marks the mail claimed and tells the counts as they stand.
         var answers = await Together(5, () => player.Post("/email/getEmails", new { emailIds = new[] { id } }));
 
-        var claimed = Assert.Single(answers, a => a.Code == 200);
-        Assert.All(answers.Where(a => a.Code != 200), a => a.Refused(409));
-        var change = Assert.Single(claimed.Change(703)!.AsArray())!;
-        Assert.Equal(id, (string)change["id"]!);
-        Assert.True((bool)change["isGet"]! && (bool)change["isRead"]!);
+        foreach (var answer in answers)
+        {
+            var change = Assert.Single(answer.Ok().Change(703)!.AsArray())!;
+            Assert.Equal(id, (string)change["id"]!);
+            Assert.True((bool)change["isGet"]! && (bool)change["isRead"]!);
+        }
+        Assert.Single(answers.Select(a => (a.ItemCount(ServerTables.Diamond), a.ItemCount(ServerTables.Ticket))).Distinct());
         var mail = (await player.Post("/email/getList")).Ok().Change(701)!["emails"]![0]!;
         Assert.True((bool)mail["isGet"]! && (bool)mail["isRead"]!);
         var after = await player.State();
