@@ -15,19 +15,10 @@ public class AdvertRoadTests
         using var server = new TempFolder();
         var (diamonds, tickets, bar, cooling) = LobbyRun.FromLogin(server.Path, player =>
         {
-            DesktopSdks.Install(Host.DataFolder, async () => await RoleController.VerifyClient());
-            player.Tap("okGButton");
-            player.Tap("quikLogin");
-            player.Until(() => LobbyRun.InLobby, 10);
+            EnterAsGuest(player);
             var (before, ticketsBefore) = (LobbyPlay.Diamonds, LobbyPlay.Tickets);
 
-            player.Tap(UIManager.GetViewClass<MenuView>(MenuView.Component)!.adBtn!);
-            var ball = UIManager.GetViewClass<BallView>(ComName.Ball)!;
-            player.Frames();
-            player.Tap(ball.getBtn!);
-            var advert = ADConfirmView.classView!;
-            player.Until(() => advert.viewCtr!.Selected == ADConfirmView.ReadyPage, 5);
-            player.Tap(advert.view);
+            var ball = PlayVideo(player);
             player.Until(() => LobbyPlay.Diamonds > before, 15);
             player.Frames();
             var shown = UIManager.GetViewClass<MainView>(MainView.Component)!.diaBtn!.Title;
@@ -43,18 +34,9 @@ public class AdvertRoadTests
         using var server = new TempFolder();
         var (diamonds, watches, compensation) = LobbyRun.FromLogin(server.Path, player =>
         {
-            DesktopSdks.Install(Host.DataFolder, async () => await RoleController.VerifyClient());
-            player.Tap("okGButton");
-            player.Tap("quikLogin");
-            player.Until(() => LobbyRun.InLobby, 10);
+            EnterAsGuest(player);
             var (before, watchesBefore) = (LobbyPlay.Diamonds, LobbyPlay.Role.main.watchAdNum);
-            player.Tap(UIManager.GetViewClass<MenuView>(MenuView.Component)!.adBtn!);
-            var ball = UIManager.GetViewClass<BallView>(ComName.Ball)!;
-            player.Frames();
-            player.Tap(ball.getBtn!);
-            var advert = ADConfirmView.classView!;
-            player.Until(() => advert.viewCtr!.Selected == ADConfirmView.ReadyPage, 5);
-            player.Tap(advert.view);
+            PlayVideo(player);
             player.Seconds(1);
 
             // What the expired-token window's button does, while the video still plays; the saved guest logs in again.
@@ -64,5 +46,26 @@ public class AdvertRoadTests
             return (LobbyPlay.Diamonds - before, watchesBefore - LobbyPlay.Role.main.watchAdNum, UIManager.IsShowing(ComName.MakeUp));
         });
         Assert.Equal((0, 0, false), (diamonds, watches, compensation));
+    }
+
+    private static void EnterAsGuest(Player player)
+    {
+        DesktopSdks.Install(Host.DataFolder, async () => await RoleController.VerifyClient());
+        player.Tap("okGButton");
+        player.Tap("quikLogin");
+        player.Until(() => LobbyRun.InLobby, 10);
+    }
+
+    /// <summary>From the menu's advert button to the video playing; the video claims its ticket when it ends.</summary>
+    private static BallView PlayVideo(Player player)
+    {
+        player.Tap(UIManager.GetViewClass<MenuView>(MenuView.Component)!.adBtn!);
+        var ball = UIManager.GetViewClass<BallView>(ComName.Ball)!;
+        player.Frames();
+        player.Tap(ball.getBtn!);
+        var advert = ADConfirmView.classView!;
+        player.Until(() => advert.viewCtr!.Selected == ADConfirmView.ReadyPage, 5);
+        player.Tap(advert.view);
+        return ball;
     }
 }
