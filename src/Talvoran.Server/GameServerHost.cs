@@ -2,6 +2,7 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Http.Features;
+using Microsoft.AspNetCore.Routing;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Talvoran.Server.Hosting;
@@ -32,6 +33,13 @@ public sealed class GameServerHost : IAsyncDisposable
     public string BaseAddress => Addresses[0];
 
     public IReadOnlyList<string> Addresses { get; }
+
+    /// <summary>Every path served, with its method ("POST /user/login"), as routed now.</summary>
+    public IReadOnlyList<string> Routes => [.. app.Services.GetRequiredService<EndpointDataSource>().Endpoints
+        .OfType<RouteEndpoint>()
+        .SelectMany(route => (route.Metadata.GetMetadata<IHttpMethodMetadata>()?.HttpMethods ?? [])
+            .Select(method => method + " " + route.RoutePattern.RawText))
+        .Order(StringComparer.Ordinal)];
 
     /// <summary>Starts on a free loopback port unless told otherwise, with its database in the data folder.</summary>
     public static Task<GameServerHost> StartAsync(string dataFolder, string? tablesFolder = null, string urls = FreeLoopback,

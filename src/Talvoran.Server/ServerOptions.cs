@@ -16,4 +16,7 @@ public sealed record ServerOptions
 
     /// <summary>Whether the server says what it does on the console; otherwise only its errors reach standard error.</summary>
     public bool Verbose { get; init; }
+
+    /// <summary>Where the server's log goes besides the console, from its information up, whatever <see cref="Verbose"/> says.</summary>
+    public Microsoft.Extensions.Logging.ILoggerProvider? Log { get; init; }
 }

@@ -56,6 +56,11 @@ public static class GameLoop
         {
             action(state);
         }
+        catch (OperationCanceledException cancelled)
+        {
+            // Work given up on purpose, such as a request made before a logout, whose caller had nothing to catch it.
+            Log.Info($"Cancelled: {cancelled.Message}");
+        }
         catch (Exception error)
         {
             Log.Fault(error);

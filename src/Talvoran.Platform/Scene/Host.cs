@@ -39,6 +39,8 @@ public static class Host
         DataFolder = dataFolder;
         GameLoop.ClaimThread();
         ResourceStore.Folder = resourceFolder;
+        // The key first: when it stops the start, no database is left open.
+        KeyStore.Open(dataFolder);
         Preferences.Open(Path.Combine(dataFolder, Preferences.FileName));
     }
 

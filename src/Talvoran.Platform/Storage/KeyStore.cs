@@ -19,6 +19,21 @@ public static class KeyStore
     private static byte[]? key;
     private static string? keyFolder;
 
+    /// <summary>Reads the key of the data folder when there is one; one that is there but cannot be read stops the start.</summary>
+    /// <exception cref="StartupException">The key file exists and cannot be read as a key; it is left as it is.</exception>
+    public static void Open(string dataFolder)
+    {
+        key = null;
+        keyFolder = null;
+        var path = Path.Combine(dataFolder, FileName);
+        if (!Path.Exists(path)) return;
+        key = Load(path);
+        keyFolder = dataFolder;
+    }
+
+    /// <summary>Whether the text is in the sealed form, whatever key sealed it.</summary>
+    public static bool IsSealed([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] string? text) => text != null && text.StartsWith(Mark, StringComparison.Ordinal);
+
     public static string Seal(string secret)
     {
         var plain = Encoding.UTF8.GetBytes(secret);
@@ -33,7 +48,7 @@ public static class KeyStore
     /// <summary>The secret of a sealed text; null when the text is not sealed, or not with this machine's key.</summary>
     public static string? Unseal(string? text)
     {
-        if (text == null || !text.StartsWith(Mark, StringComparison.Ordinal)) return null;
+        if (!IsSealed(text)) return null;
         try
         {
             var packed = Convert.FromBase64String(text[Mark.Length..]);
@@ -53,10 +68,26 @@ public static class KeyStore
     {
         if (key != null && keyFolder == Host.DataFolder) return key;
         var path = Path.Combine(Host.DataFolder, FileName);
-        if (File.Exists(path) && File.ReadAllBytes(path) is { Length: KeySize } stored) key = stored;
-        else key = Create(path);
+        // Only a missing key is made: replacing one that exists would lose every secret sealed with it.
+        key = Path.Exists(path) ? Load(path) : Create(path);
         keyFolder = Host.DataFolder;
         return key;
+    }
+
+    private static byte[] Load(string path)
+    {
+        string problem;
+        try
+        {
+            var stored = File.ReadAllBytes(path);
+            if (stored.Length == KeySize) return stored;
+            problem = $"it holds {stored.Length} bytes, not a key of {KeySize}";
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            problem = error.Message.TrimEnd('.');
+        }
+        throw new StartupException($"Cannot read {path} ({problem}). It was left as it is; move it away to start afresh.");
     }
 
     private static byte[] Create(string path)

@@ -108,6 +108,9 @@ internal sealed class Database
             isRead INTEGER NOT NULL DEFAULT 0,
             isGet INTEGER NOT NULL DEFAULT 0,
             items TEXT NOT NULL DEFAULT '[]');
+        CREATE TABLE IF NOT EXISTS deleted_mails (
+            id INTEGER PRIMARY KEY,
+            playerId INTEGER NOT NULL REFERENCES roles(playerId));
         CREATE TABLE IF NOT EXISTS fights (
             playerId INTEGER NOT NULL REFERENCES roles(playerId),
             fighttime INTEGER NOT NULL,

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Talvoran.Server.Wire;
 
 namespace Talvoran.Server.Hosting;
 
@@ -22,6 +23,7 @@ internal sealed class RequestBody
         {
             using var document = JsonDocument.Parse(bytes, new JsonDocumentOptions { MaxDepth = 16 });
             if (document.RootElement.ValueKind != JsonValueKind.Object) throw Refusal.BadInput("请求格式错误");
+            if (!JsonText.IsValid(document.RootElement)) throw BadText();
             return new RequestBody(document.RootElement.Clone(), null);
         }
         catch (JsonException)
@@ -63,6 +65,9 @@ internal sealed class RequestBody
 
     private JsonElement Get(string name) =>
         root.ValueKind == JsonValueKind.Object && root.TryGetProperty(name, out var value) ? value : throw Missing(name);
+
+    /// <summary>Text that is no valid Unicode, in the body or inside its sealed data.</summary>
+    public static Refusal BadText() => Refusal.BadInput("文字编码错误");
 
     private static Refusal Missing(string name) => Refusal.BadInput("参数错误: " + name);
 }

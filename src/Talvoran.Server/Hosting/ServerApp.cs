@@ -5,6 +5,7 @@ using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Console;
 using Talvoran.Server.Accounts;
 using Talvoran.Server.Mail;
 using Talvoran.Server.Ranks;
@@ -35,9 +36,10 @@ internal static class ServerApp
         builder.Logging.ClearProviders();
         // Requests are never logged: their bodies and headers carry passwords and tokens.
         builder.Logging.AddFilter("Microsoft", LogLevel.Warning);
-        builder.Logging.AddFilter("Talvoran", options.Verbose ? LogLevel.Information : LogLevel.Warning);
+        builder.Logging.AddFilter<ConsoleLoggerProvider>("Talvoran", options.Verbose ? LogLevel.Information : LogLevel.Warning);
         builder.Logging.AddSimpleConsole(console => console.SingleLine = true);
-        builder.Services.Configure<Microsoft.Extensions.Logging.Console.ConsoleLoggerOptions>(
+        if (options.Log is { } log) builder.Logging.AddProvider(log);
+        builder.Services.Configure<ConsoleLoggerOptions>(
             console => console.LogToStandardErrorThreshold = options.Verbose ? LogLevel.Warning : LogLevel.Trace);
 
         builder.Services.AddSingleton<IHostLifetime, QuietLifetime>();

@@ -41,6 +41,8 @@ internal sealed class ServerContext(TableSet tables, ServerClock clock, Tokens t
         catch (Refusal refusal)
         {
             (status, code, message) = (refusal.HttpStatus, refusal.Code, refusal.Message);
+            // Never the body: it may carry a password digest or a token.
+            if (status >= 400) logger.LogInformation("{Path} refused with {Status}: {Message}", http.Request.Path.Value, status, message);
         }
         catch (Exception e) when (e is OperationCanceledException or IOException && http.RequestAborted.IsCancellationRequested)
         {

@@ -21,17 +21,26 @@ internal static class MailCalls
         ["emails"] = new JsonArray([.. MailStore.All(x, x.Role.playerId).Select(m => (JsonNode)m.ToJson())]),
     });
 
+    /// <summary>
+    /// Pays the attachments and marks their mails claimed. A mail the player claimed before is answered as claimed again,
+    /// with the counts of its attachment as they stand and nothing paid, so a claim whose answer was lost can be repeated.
+    /// </summary>
     private static void GetEmails(Exchange x)
     {
-        var claimable = MailStore.Of(x, x.Role.playerId, x.Body.TextList("emailIds")).Where(m => m.CanClaim).ToList();
-        if (claimable.Count == 0) throw new Refusal(ResultCode.Conflict, "暂无奖励可领取！");
-        foreach (var mail in claimable)
+        var attached = MailStore.Of(x, x.Role.playerId, x.Body.TextList("emailIds")).Where(m => Reward.Pairs(m.items).Count > 0).ToList();
+        if (attached.Count == 0) throw new Refusal(ResultCode.Conflict, "暂无奖励可领取！");
+        foreach (var mail in attached)
         {
+            if (!mail.CanClaim)
+            {
+                foreach (var reward in Reward.Pairs(mail.items)) x.Wallet.Resend(reward.SysId);
+                continue;
+            }
             x.Wallet.Grant(Reward.Pairs(mail.items));
             MailStore.MarkClaimed(x, mail.id);
         }
 
-        x.Change(ChangeId.EmailGet, new JsonArray([.. claimable.Select(m => (JsonNode)new JsonObject
+        x.Change(ChangeId.EmailGet, new JsonArray([.. attached.Select(m => (JsonNode)new JsonObject
         {
             ["id"] = m.id.ToString(),
             ["isRead"] = true,
@@ -39,12 +48,15 @@ internal static class MailCalls
         })]));
     }
 
-    /// <summary>Deletes claimed mails and mails without attachment; one whose attachment is unclaimed refuses the request.</summary>
+    /// <summary>
+    /// Deletes claimed mails and mails without attachment; one whose attachment is unclaimed refuses the request. A mail
+    /// the player deleted before is answered as deleted again, so a delete whose answer was lost can be repeated.
+    /// </summary>
     private static void DeleteEmails(Exchange x)
     {
-        var mails = MailStore.Of(x, x.Role.playerId, x.Body.TextList("emailIds"));
+        var (mails, gone) = MailStore.OfOrDeleted(x, x.Role.playerId, x.Body.TextList("emailIds"));
         if (mails.Any(m => m.CanClaim)) throw new Refusal(ResultCode.Conflict, "请先领取邮件奖励");
-        foreach (var mail in mails) MailStore.Delete(x, mail.id);
-        x.Change(ChangeId.EmailDelete, new JsonArray([.. mails.Select(m => (JsonNode)m.id.ToString())]));
+        foreach (var mail in mails) MailStore.Delete(x, mail);
+        x.Change(ChangeId.EmailDelete, new JsonArray([.. mails.Select(m => m.id.ToString()).Concat(gone).Select(id => (JsonNode)id)]));
     }
 }

@@ -36,5 +36,22 @@ internal static class MailStore
 
     public static void MarkClaimed(Exchange x, long id) => x.Execute("UPDATE mails SET isGet = 1, isRead = 1 WHERE id = @id", new { id });
 
-    public static void Delete(Exchange x, long id) => x.Execute("DELETE FROM mails WHERE id = @id", new { id });
+    /// <summary>
+    /// Splits the ids into the player's mails and those the player deleted before (mail ids are never reused); an id
+    /// that is neither refuses the request.
+    /// </summary>
+    public static (List<MailRow> Mails, List<string> Gone) OfOrDeleted(Exchange x, long playerId, IReadOnlyList<string> ids)
+    {
+        var mine = All(x, playerId).ToDictionary(m => m.id.ToString());
+        var gone = x.All<long>("SELECT id FROM deleted_mails WHERE playerId = @playerId", new { playerId }).Select(id => id.ToString()).ToHashSet();
+        var wanted = ids.Distinct().ToList();
+        if (wanted.Count == 0 || wanted.Any(id => !mine.ContainsKey(id) && !gone.Contains(id))) throw new Refusal(Wire.ResultCode.NotFound, "邮件不存在");
+        return ([.. wanted.Where(mine.ContainsKey).Select(id => mine[id])], [.. wanted.Where(gone.Contains)]);
+    }
+
+    public static void Delete(Exchange x, MailRow mail)
+    {
+        x.Execute("DELETE FROM mails WHERE id = @id", new { mail.id });
+        x.Execute("INSERT INTO deleted_mails (id, playerId) VALUES (@id, @playerId)", new { mail.id, mail.playerId });
+    }
 }

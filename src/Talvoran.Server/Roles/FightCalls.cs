@@ -129,8 +129,20 @@ internal static class FightCalls
         x.One<long?>("SELECT ended FROM fights WHERE playerId = @playerId AND fighttime = @fighttime",
             new { x.Role.playerId, fighttime }) == 0;
 
-    private static string Open(Exchange x) =>
-        Cipher.TryDecrypt(x.Body.Text("data"), x.Tables.Global.clientKey) ?? throw Refusal.BadInput("数据解密失败");
+    /// <summary>The plain text of the sealed "data": JSON whose every text is valid Unicode, as it is passed on to other players.</summary>
+    private static string Open(Exchange x)
+    {
+        var plain = Cipher.TryDecrypt(x.Body.Text("data"), x.Tables.Global.clientKey) ?? throw Refusal.BadInput("数据解密失败");
+        try
+        {
+            using var document = JsonDocument.Parse(plain, new JsonDocumentOptions { MaxDepth = 16 });
+            return JsonText.IsValid(document.RootElement) ? plain : throw RequestBody.BadText();
+        }
+        catch (JsonException)
+        {
+            throw Refusal.BadInput("战斗数据格式错误");
+        }
+    }
 
     private static void Collect(List<int> owned, IEnumerable<int> found)
     {

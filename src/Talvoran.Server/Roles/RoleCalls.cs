@@ -46,14 +46,23 @@ internal static class RoleCalls
         x.SaveRole();
     }
 
-    /// <summary>Today's check-in reward, doubled for a ticket; the next claim opens at midnight.</summary>
+    /// <summary>
+    /// Today's check-in reward, doubled for a ticket; the next claim opens at midnight. A claim on a day already claimed
+    /// pays nothing and answers the role and the reward's counts as they stand, so one whose answer was lost can be repeated.
+    /// </summary>
     private static void GetWeek(Exchange x)
     {
         var ad = x.Body.Bool("ad");
         var role = x.Role;
-        if (x.Now < role.lastGetWeekTime) throw new Refusal(ResultCode.Conflict, "今日已签到");
-        var row = x.Tables.Weeks.GetValueOrDefault(x.Server.Clock.Weekday(x.Now))
-            ?? throw new Refusal(ResultCode.NotFound, "今日没有签到奖励");
+        var row = x.Tables.Weeks.GetValueOrDefault(x.Server.Clock.Weekday(x.Now));
+        if (x.Now < role.lastGetWeekTime)
+        {
+            foreach (var reward in Reward.Pairs(row?.rewards ?? [])) x.Wallet.Resend(reward.SysId);
+            x.Wallet.Resend(x.Tables.TicketId);
+            x.SaveRole();
+            return;
+        }
+        if (row is null) throw new Refusal(ResultCode.NotFound, "今日没有签到奖励");
         if (ad) x.Wallet.Spend(x.Tables.TicketId, 1);
         x.Wallet.Grant(Reward.Pairs(row.rewards), ad ? 2 : 1);
         role.lastGetWeekTime = x.Server.Clock.NextMidnight(x.Now);
@@ -64,8 +73,15 @@ internal static class RoleCalls
     {
         var sysId = x.Body.Int("sysId");
         var notice = x.Tables.Notices.FirstOrDefault(n => n.sysId == sysId) ?? throw Refusal.BadInput("公告不存在");
-        if (!IsOpen(x.Role, notice)) throw new Refusal(ResultCode.Conflict, "无奖励可领取");
-        Claim(x, notice);
+        if (Reward.Pairs(notice.rewards).Count == 0) throw new Refusal(ResultCode.Conflict, "无奖励可领取");
+        if (IsOpen(x.Role, notice))
+        {
+            Claim(x, notice);
+            return;
+        }
+        // Claimed before, maybe by a claim whose answer was lost: the role and the counts as they stand, nothing paid.
+        foreach (var reward in Reward.Pairs(notice.rewards)) x.Wallet.Resend(reward.SysId);
+        x.SaveRole();
     }
 
     private static void GetNoticeRewards(Exchange x)
@@ -98,16 +114,19 @@ internal static class RoleCalls
 
     /// <summary>
     /// The first name is free; every later one costs the rename price of the tables. The name already held changes
-    /// nothing and costs nothing, so that a rename sent again after a lost answer is not paid for twice.
+    /// nothing and costs nothing, so that a rename sent again after a lost answer is not paid for twice; its answer still
+    /// carries the role, from which the game learns the name.
     /// </summary>
     private static void ChangeName(Exchange x)
     {
         var name = x.Body.Text("name");
         if (name.Length is < MinNameLength or > MaxNameLength || name.Any(char.IsControl) || string.IsNullOrWhiteSpace(name))
             throw new Refusal(ResultCode.BadRequest, "名字长度在2~8个字符");
-        if (name == x.Role.playerName) return;
-        if (!string.IsNullOrEmpty(x.Role.playerName)) x.Wallet.Pay(x.Tables.Global.modifyNameCosts);
-        x.Role.playerName = name;
+        if (name != x.Role.playerName)
+        {
+            if (!string.IsNullOrEmpty(x.Role.playerName)) x.Wallet.Pay(x.Tables.Global.modifyNameCosts);
+            x.Role.playerName = name;
+        }
         x.SaveRole();
     }
 }

@@ -65,7 +65,7 @@ internal sealed class Wallet
             x.Execute("""
                 INSERT INTO items (playerId, sysId, num) VALUES (@playerId, @sysId, @num)
                 ON CONFLICT (playerId, sysId) DO UPDATE SET num = excluded.num
-                """, new { playerId, sysId, num = counts[sysId] });
+                """, new { playerId, sysId, num = Count(sysId) });
         }
 
         var items = Items(changed);

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Talvoran.Game.Framework.Events;
 using Talvoran.Game.Framework.Startup;
+using Talvoran.Game.Framework.Text;
 using Talvoran.Game.Net.Pipeline;
 using Talvoran.Game.Net.Transport;
 using Talvoran.Platform.Http;
@@ -108,7 +109,7 @@ public class PipelineTests
     });
 
     [Fact]
-    public void An_answer_that_arrives_after_a_logout_changes_nothing() => Scenario.Run(player =>
+    public void An_answer_that_arrives_after_a_logout_changes_nothing_and_its_caller_goes_no_further() => Scenario.Run(player =>
     {
         using var server = new ScriptedServer();
         server.Script("/x", """{"code":200,"data":{"change":1101,"data":{"playerId":"old"}}}""");
@@ -117,10 +118,10 @@ public class PipelineTests
 
         var pending = BaseController.Post(new Request(server.Address + "/x"));
         BaseController.NewSession();
-        var result = player.Await(pending);
+        player.Until(() => pending.IsCompleted);
 
         Assert.Equal(0, heard);
-        Assert.False(result.IsOk());
+        Assert.True(pending.IsCanceled);
     });
 
     [Theory]
@@ -170,4 +171,29 @@ public class PipelineTests
         Assert.Equal((StatusCode.ServiceUnavailable, true, true), (busy.Result.code, list.Result.IsOk(), upload.Result.IsOk()));
         Assert.Equal(1, locks);
     });
+
+    [Theory]
+    [InlineData(400, """{"statusCode":400,"message":"参数错误: name","timestamp":7}""", 400, "参数错误: name")]
+    [InlineData(404, """{"statusCode":404,"message":["邮件","不存在"]}""", 404, "邮件;不存在")]
+    [InlineData(409, """{"code":5002,"message":"礼包码已领取"}""", 5002, "礼包码已领取")]
+    [InlineData(503, "busy", 503, "HTTP/1.1 503 Service Unavailable")]
+    [InlineData(400, """{"statusCode":200,"message":"x"}""", 400, "HTTP/1.1 400 Bad Request")]
+    public void A_refusal_sent_with_an_error_status_shows_the_message_of_its_envelope(int status, string body, int code, string message) =>
+        Scenario.Run(player =>
+        {
+            using var server = new ScriptedServer();
+            server.Script("/x", (status, body));
+            var (tips, errors, times) = (new List<string>(), new List<(StatusCode, string?)>(), new List<long>());
+            BaseController.msgCb = tips.Add;
+            BaseController.timestampCb = times.Add;
+            EventCenter.AddListener<StatusCode, string?>(GameEvent.errorEvent, (c, m) => errors.Add((c, m)));
+
+            var result = player.Await(BaseController.Post(new Request(server.Address + "/x")));
+
+            Assert.False(result.IsOk());
+            Assert.Equal(((StatusCode)code, message), (result.code, result.message));
+            Assert.Equal([StringExtension.Red(message)], tips);
+            Assert.Equal([((StatusCode)code, message)], errors);
+            Assert.Equal(body.Contains("timestamp", StringComparison.Ordinal) ? [7L] : [], times);
+        });
 }

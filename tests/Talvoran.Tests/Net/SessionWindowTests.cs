@@ -1,5 +1,7 @@
+using Talvoran.Game.Framework.Events;
 using Talvoran.Game.Framework.Models;
 using Talvoran.Game.Framework.Startup;
+using Talvoran.Game.Net.Endpoints;
 using Talvoran.Game.Net.Models;
 using Talvoran.Game.Net.Pipeline;
 using Talvoran.Game.Net.Transport;
@@ -44,5 +46,67 @@ public class SessionWindowTests
         player.Tap("completeBtn");
 
         Assert.True(Host.QuitRequested);
+    });
+
+    [Fact]
+    public void Nothing_asked_before_a_logout_is_sent_or_heard_after_it() => Scenario.Run(player =>
+    {
+        using var server = new ScriptedServer();
+        server.Script("/role/freshWee", """{"code":200,"data":{"change":1101,"data":{"playerId":"old"}}}""");
+        server.Delay("/role/freshWee", TimeSpan.FromSeconds(0.5));
+        server.Script("/email/getList", """{"code":200,"data":{"change":701,"data":{"emails":[{"id":"m1","content":"前一位玩家的邮件"}]}}}""");
+        player.Await(Boot.Start(new BootSettings { ServerUrl = server.Address }), seconds: 10);
+        BaseController.accessToken = "old-token";
+
+        var inFlight = RoleController.FreshWee();
+        var queued = EmailController.GetList();
+        // The first is on the wire, the second waits behind it, when the player logs out.
+        Assert.True(SpinWait.SpinUntil(() => !server.Requests.IsEmpty, TimeSpan.FromSeconds(10)));
+        GameModel.Init();
+        player.Until(() => inFlight.IsCompleted && queued.IsCompleted);
+        player.Frames(30);
+
+        Assert.True(inFlight.IsCanceled && queued.IsCanceled);
+        Assert.Empty(GameModel.Get<EmailModel>().GetList());
+        Assert.Null(GameModel.Get<RoleModel>().main.playerId);
+        Assert.Equal(["/role/freshWee"], server.Requests.Select(r => r.Target));
+        Assert.Null(BaseController.currentRequest);
+        Assert.Empty(BaseController.requests);
+    });
+
+    [Fact]
+    public void The_reward_pop_ups_of_an_answer_stop_at_a_logout() => Scenario.Run(player =>
+    {
+        using var server = new ScriptedServer();
+        server.Script("/x", """{"code":200,"data":{"change":1102,"data":[{"sysId":1,"num":5},{"sysId":2,"num":7},{"sysId":3,"num":9}]}}""");
+        player.Await(Boot.Start(new BootSettings { ServerUrl = server.Address }), seconds: 10);
+        var heard = new List<int>();
+        EventCenter.AddListener<int, int>(GameEvent.itemChange, (id, _) => heard.Add(id));
+
+        player.Await(BaseController.Post(new Request(server.Address + "/x")));
+        var before = heard.Count;
+        GameModel.Init();
+        player.Frames(90);
+
+        Assert.True(before < 3);
+        Assert.Equal(before, heard.Count);
+    });
+
+    [Fact]
+    public void Asking_for_the_ad_free_ticket_stops_at_a_logout_and_calls_nobody_back() => Scenario.Run(player =>
+    {
+        using var server = new ScriptedServer();
+        server.Script("/role/getAdFree", """{"code":200}""");
+        player.Await(Boot.Start(new BootSettings { ServerUrl = server.Address }), seconds: 10);
+        var calledBack = false;
+
+        RoleController.TryGetAdFree(() => calledBack = true);
+        player.Until(() => server.Requests.Count == 1);
+        player.Frames(2);
+        GameModel.Init();
+        player.Frames(120);
+
+        Assert.Single(server.Requests);
+        Assert.False(calledBack);
     });
 }

@@ -34,6 +34,27 @@ public class StorageTests
         Assert.Equal(rubbish, File.ReadAllText(file));
     }
 
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(3, false)]
+    [InlineData(33, false)]
+    [InlineData(0, true)]
+    public void A_device_key_that_cannot_be_read_stops_the_start_and_is_left_untouched(int length, bool folderInItsPlace)
+    {
+        using var folder = new TempFolder();
+        var file = Path.Combine(folder.Path, KeyStore.FileName);
+        var bytes = Enumerable.Range(1, length).Select(i => (byte)i).ToArray();
+        if (folderInItsPlace) Directory.CreateDirectory(file);
+        else File.WriteAllBytes(file, bytes);
+
+        var error = Assert.ThrowsAny<Exception>(() => Scenario.Run(_ => { }, new() { DataFolder = folder.Path }));
+
+        Assert.Contains(file, error.Message);
+        Assert.DoesNotContain('\n', error.Message);
+        if (folderInItsPlace) Assert.True(Directory.Exists(file));
+        else Assert.Equal(bytes, File.ReadAllBytes(file));
+    }
+
     [Fact]
     public void The_mapper_carries_instance_and_static_fields_under_any_culture() => Scenario.Run(_ =>
     {

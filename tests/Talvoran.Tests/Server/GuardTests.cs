@@ -1,4 +1,5 @@
 using System.Net;
+using System.Text;
 
 namespace Talvoran.Tests.Server;
 
@@ -122,5 +123,36 @@ public sealed class GuardTests : ServerTest
             var answer = await Client.Send(HttpMethod.Post, path, body, player.Token);
             Assert.True((int)answer.Status < 500 && answer.Code != 500, $"{path} {body}: {answer.Body}");
         }
+    }
+
+    [Theory]
+    [InlineData("/user/login", """{"account":"abc\ud800defg","password":"0123456789ABCDEF"}""")]
+    [InlineData("/user/regAndLogin", """{"account":"abcdefgh","password":"0123456789ABCDE\udfff"}""")]
+    [InlineData("/user/login", """{"\ud800":1,"account":"abcdefgh","password":"0123456789ABCDEF"}""")]
+    [InlineData("/Role/changeName", """{"name":"新\ud83d"}""")]
+    [InlineData("/Role/changeName", """{"name":"<FF>"}""")]
+    [InlineData("/role/endFight", "sealed")]
+    public async Task Text_that_is_no_valid_unicode_is_a_bad_request_that_changes_nothing(string path, string body)
+    {
+        var player = await Client.Guest();
+        var fighttime = await player.StartFight();
+        var before = await player.State();
+        var bytes = Encoding.UTF8.GetBytes(body == "sealed"
+            ? WireClient.JsonSerializerText(new { data = WireClient.Encrypt(Player.Record(fighttime, 3, 9.5).Replace("\"number\"", "\"\\ud800\":0,\"number\""), ServerTables.ClientKey) })
+            : body);
+        // A raw byte that is no UTF-8 where the test wrote <FF>.
+        var at = bytes.AsSpan().IndexOf("<FF>"u8);
+        if (at >= 0) bytes = [.. bytes[..at], 0xFF, .. bytes[(at + 4)..]];
+
+        using var request = new HttpRequestMessage(HttpMethod.Post, path.TrimStart('/')) { Content = new ByteArrayContent(bytes) };
+        request.Headers.TryAddWithoutValidation("Authorization", "Bearer " + player.Token);
+        using var response = await Client.Http.SendAsync(request);
+        var answer = new Answer(response.StatusCode, await response.Content.ReadAsStringAsync());
+
+        Assert.Equal(HttpStatusCode.BadRequest, answer.Status);
+        answer.Refused(400);
+        var after = await player.State();
+        Assert.Equal(before.Role.ToJsonString(), after.Role.ToJsonString());
+        (await player.EndFight(Player.Record(fighttime, 3, 9.5))).Ok();
     }
 }

@@ -21,14 +21,16 @@ public sealed class RoleTests : ServerTest
     }
 
     [Fact]
-    public async Task The_check_in_pays_once_a_day_and_double_for_a_ticket()
+    public async Task The_check_in_pays_once_a_day_and_double_for_a_ticket_and_a_repeat_answers_the_day_as_claimed()
     {
         var player = await Client.Guest();
         var diamonds = await player.Count(ServerTables.Diamond);
 
         (await player.Post("/Role/getWeek", new { ad = true })).Refused(4000);
+        // Repeats, as after a lost answer: each tells the day as claimed and the counts as they stand, and pays nothing.
         var answers = await Together(5, () => player.Post("/Role/getWeek", new { ad = false }));
-        Assert.Single(answers, a => a.Code == 200);
+        Assert.All(answers, a => Assert.Equal(diamonds + ServerTables.CheckInDiamonds, a.Ok().ItemCount(ServerTables.Diamond)));
+        Assert.All(answers, a => Assert.True((long)a.Change(1101)!["lastGetWeekTime"]! > Server.Now));
         Assert.Equal(diamonds + ServerTables.CheckInDiamonds, await player.Count(ServerTables.Diamond));
 
         await ClaimWelcomeMail(player);
@@ -36,11 +38,12 @@ public sealed class RoleTests : ServerTest
         var doubled = (await player.Post("/Role/getWeek", new { ad = true })).Ok();
         Assert.Equal(diamonds + ServerTables.CheckInDiamonds * 3 + 100, doubled.ItemCount(ServerTables.Diamond));
         Assert.Equal(1, doubled.ItemCount(ServerTables.Ticket));
-        (await player.Post("/Role/getWeek", new { ad = false })).Refused(409);
+        var again = (await player.Post("/Role/getWeek", new { ad = true })).Ok();
+        Assert.Equal((doubled.ItemCount(ServerTables.Diamond), 1), (again.ItemCount(ServerTables.Diamond), again.ItemCount(ServerTables.Ticket)));
     }
 
     [Fact]
-    public async Task A_notice_reward_is_claimed_once_whether_alone_or_with_all_the_others()
+    public async Task A_notice_reward_is_paid_once_whether_alone_or_with_all_the_others_and_a_repeat_answers_it_as_claimed()
     {
         var player = await Client.Guest();
         var diamonds = await player.Count(ServerTables.Diamond);
@@ -48,7 +51,8 @@ public sealed class RoleTests : ServerTest
         (await player.Post("/Role/getNoticeReward", new { sysId = ServerTables.NoticeWithoutReward })).Refused(409);
         (await player.Post("/Role/getNoticeReward", new { sysId = 999 })).Refused(400);
         var answers = await Together(4, () => player.Post("/Role/getNoticeReward", new { sysId = ServerTables.NoticeWithReward }));
-        Assert.Single(answers, a => a.Code == 200);
+        Assert.All(answers, a => Assert.Equal(diamonds + ServerTables.NoticeDiamonds, a.Ok().ItemCount(ServerTables.Diamond)));
+        Assert.All(answers, a => Assert.Contains(ServerTables.NoticeWithReward, a.Change(1101)!["notices"]!.AsArray().Select(n => (int)n!)));
         (await player.Post("/Role/getNoticeRewards")).Refused(409);
 
         var (role, items) = await player.State();
@@ -94,8 +98,9 @@ public sealed class RoleTests : ServerTest
         var player = await Client.Guest();
         var diamonds = await player.Count(ServerTables.Diamond);
 
-        // A rename sent again after its answer was lost must not be paid for twice.
-        Assert.All(await Together(3, () => player.Post("/Role/changeName", new { name = "守望者" })), a => a.Ok());
+        // A rename sent again after its answer was lost must not be paid for twice, and its answer still tells the name.
+        Assert.All(await Together(3, () => player.Post("/Role/changeName", new { name = "守望者" })),
+            a => Assert.Equal("守望者", (string)a.Ok().Change(1101)!["playerName"]!));
         Assert.Equal(diamonds, await player.Count(ServerTables.Diamond));
         for (var i = 0; i < 2; i++) (await player.Post("/Role/changeName", new { name = "瞭望者" })).Ok();
         Assert.Equal(diamonds - ServerTables.RenameCost, await player.Count(ServerTables.Diamond));

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Time.Testing;
 using Talvoran.Server;
 
@@ -19,6 +21,12 @@ public sealed class ServerRun : IAsyncDisposable
     public WireClient Client { get; private set; } = null!;
     public string DataFolder => data.Path;
     public long Now => Clock.GetUtcNow().ToUnixTimeMilliseconds();
+
+    /// <summary>The lines the server logged, from its information up, in order.</summary>
+    public ConcurrentQueue<string> Log { get; } = new();
+
+    /// <summary>Every path the server serves, with its method.</summary>
+    public IReadOnlyList<string> Routes => host!.Routes;
 
     public static async Task<ServerRun> StartAsync()
     {
@@ -43,7 +51,13 @@ public sealed class ServerRun : IAsyncDisposable
 
     private async Task Boot()
     {
-        host = await GameServerHost.StartAsync(new ServerOptions { DataFolder = data.Path, TablesFolder = tables.Path, Clock = Clock });
+        host = await GameServerHost.StartAsync(new ServerOptions
+        {
+            DataFolder = data.Path,
+            TablesFolder = tables.Path,
+            Clock = Clock,
+            Log = new LogLines(Log),
+        });
         http = new HttpClient { BaseAddress = new Uri(host.BaseAddress + "/") };
         Client = new WireClient(http);
     }
@@ -53,5 +67,21 @@ public sealed class ServerRun : IAsyncDisposable
         http?.Dispose();
         if (host is not null) await host.StopAsync();
         host = null;
+    }
+
+    private sealed class LogLines(ConcurrentQueue<string> lines) : ILoggerProvider, ILogger
+    {
+        public ILogger CreateLogger(string categoryName) => this;
+
+        public IDisposable? BeginScope<TState>(TState state) where TState : notnull => null;
+
+        public bool IsEnabled(LogLevel logLevel) => true;
+
+        public void Log<TState>(LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter) =>
+            lines.Enqueue(formatter(state, exception) + (exception is null ? "" : " " + exception));
+
+        public void Dispose()
+        {
+        }
     }
 }

@@ -20,12 +20,13 @@ public sealed class ZoneTests : ServerTest
         var checkedIn = (await player.Post("/Role/getWeek", new { ad = false })).Ok();
         Assert.Equal(midnight, (long)checkedIn.Change(1101)!["lastGetWeekTime"]!);
 
+        var paid = checkedIn.ItemCount(ServerTables.Diamond);
         Server.Clock.Advance(TimeSpan.FromMinutes(29));
-        (await player.Post("/Role/getWeek", new { ad = false })).Refused(409);
+        Assert.Equal(paid, (await player.Post("/Role/getWeek", new { ad = false })).Ok().ItemCount(ServerTables.Diamond));
         (await player.Post("/role/freshWee")).Refused(5004);
 
         Server.Clock.Advance(TimeSpan.FromMinutes(2));
-        (await player.Post("/Role/getWeek", new { ad = false })).Ok();
+        Assert.Equal(paid + ServerTables.CheckInDiamonds, (await player.Post("/Role/getWeek", new { ad = false })).Ok().ItemCount(ServerTables.Diamond));
         var refreshed = (await player.Post("/role/freshWee")).Ok();
         Assert.Equal(midnight + Day, (long)refreshed.Change(1101)!["lastWeeTime"]!);
 

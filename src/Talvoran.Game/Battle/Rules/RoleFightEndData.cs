@@ -39,4 +39,21 @@ public class RoleFightEndData : RoleFightData
 
     /// <summary>The battle clock as the record keeps it: milliseconds in single precision, cut, back to seconds.</summary>
     public static double GameTime(float seconds) => (int)(seconds * 1000f) / 1000.0;
+
+    /// <summary>
+    /// Reads a record's text. Each turret in it repeats the run's shared lists, which the mapper would lay over the
+    /// running battle's own; they are left as they were, and a viewer sets them from the record when it shows it.
+    /// </summary>
+    public static RoleFightEndData? Read(string json)
+    {
+        var (fetters, runes, special) = (Battery.fetters, Battery.runes, Battery.runesSpecial);
+        try
+        {
+            return JsonMapper.ToObject<RoleFightEndData>(json);
+        }
+        finally
+        {
+            (Battery.fetters, Battery.runes, Battery.runesSpecial) = (fetters, runes, special);
+        }
+    }
 }

@@ -32,6 +32,9 @@ public sealed class ADConfirmView : UIComponent
     public static ADConfirmView? classView;
     public static Action<bool>? callback;
 
+    // The session the callback was given in: a video that ends after a logout claims nothing for the next player.
+    private static int callbackSession;
+
     public PageSwitch? viewCtr;
     public UserModel userModel = null!;
     public RoleModel roleModel = null!;
@@ -126,6 +129,7 @@ public sealed class ADConfirmView : UIComponent
     private static ADConfirmView Prepare(Action<bool>? cb)
     {
         callback = cb;
+        callbackSession = BaseController.session;
         classView ??= UIManager.GetGComponentAndBindComponent<Panel, ADConfirmView>(
             UIManager._root, PkgName.Common, ComName.ADConfirm, ComName.ADConfirm, true);
         if (UIManager._root.IsPopupShowing(classView.view)) UIManager._root.HidePopup(classView.view);
@@ -150,7 +154,7 @@ public sealed class ADConfirmView : UIComponent
         lastLoadTime = TimeExtenstion.GetNowTime(true) + CDTime;
         var run = callback;
         callback = null;
-        run?.Invoke(isOk);
+        if (callbackSession == BaseController.session) run?.Invoke(isOk);
     }
 
     private void SetPage(int page)

@@ -67,9 +67,10 @@ public sealed class MakeUpView : LobbyScreen
         await Wait.RealSeconds(AttemptPause);
         LoadingView.ShowView(0);
         var found = false;
+        var asked = BaseController.session;
         try
         {
-            for (var attempt = 0; attempt < Attempts && Http.ConnectNetwork(); attempt++)
+            for (var attempt = 0; attempt < Attempts && Http.ConnectNetwork() && asked == BaseController.session; attempt++)
             {
                 if (!(await RoleController.GetAdFree()).IsOk()) break;
                 if (roleModel.IsGetedAdFree())

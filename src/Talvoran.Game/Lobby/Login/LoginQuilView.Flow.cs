@@ -16,6 +16,7 @@ public sealed partial class LoginQuilView
 {
     public const string RetryTitle = "游戏登录失败";
     public const string RetryText = "重新尝试登录？";
+    public const string UnreadablePassword = "本机保存的密码无法读取，请输入密码登录";
     private const float UpdateDelay = 0.1f;
     private const int Channels = 100;
 
@@ -32,7 +33,15 @@ public sealed partial class LoginQuilView
 
     public void AutoLogin()
     {
-        if (userModel.IsOkPrivacy() && userModel.GetNowUser() is { } user) RegAndLogin(user.account ?? "", user.password ?? "").Forget();
+        if (!userModel.IsOkPrivacy() || userModel.GetNowUser() is not { } user) return;
+        if (userModel.HasUnreadablePassword(user))
+        {
+            // What cannot be unsealed is never sent in its place; the player types the password, which saves it anew.
+            if (accountInput != null) accountInput.Text = user.account ?? "";
+            PopTip(UnreadablePassword);
+            return;
+        }
+        RegAndLogin(user.account ?? "", user.password ?? "").Forget();
     }
 
     /// <summary>The typed account and password, checked in order; only the first problem is told.</summary>

@@ -103,7 +103,7 @@ public sealed class RankItem : UIComponent
         try
         {
             var json = StringExtension.AesDecrypt(cipher, SysGlobalController.main.clientKey ?? "");
-            return string.IsNullOrEmpty(json) ? null : JsonMapper.ToObject<RoleFightEndData>(json);
+            return string.IsNullOrEmpty(json) ? null : RoleFightEndData.Read(json);
         }
         catch (Exception error) when (error is FormatException or System.Text.Json.JsonException or System.Security.Cryptography.CryptographicException)
         {

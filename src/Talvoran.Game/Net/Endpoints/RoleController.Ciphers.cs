@@ -22,7 +22,10 @@ public partial class RoleController
     private const int AdFreeTries = 3;
     private const double AdFreePause = 0.3;
 
-    public static Task<Result> EndFight(RoleFightEndData data) => Endpoint.Game("/role/endFight", ("data", GetData(data))).Post();
+    public static Task<Result> EndFight(RoleFightEndData data) => EndFight(JsonMapper.ToJson(data));
+
+    /// <summary>A record's JSON text as it was stored at the end of its run.</summary>
+    public static Task<Result> EndFight(string record) => Endpoint.Game("/role/endFight", ("data", GetData(record))).Post();
 
     public static Task<Result> MakeUp() => Claim("/role/makeUp", MakeUpReward, BaseController.Post);
 
@@ -48,10 +51,12 @@ public partial class RoleController
     private static async Task AskForAdFree(Action? action)
     {
         UIManager.ShowView<UIComponent>(PkgName.Common, ComName.Loading);
+        // A logout during the pauses ends the asking; what the callback would show belongs to the previous player.
+        var asked = BaseController.session;
         try
         {
             var role = GameModel.Get<RoleModel>();
-            for (var tries = 0; tries < AdFreeTries && Http.ConnectNetwork(); tries++)
+            for (var tries = 0; tries < AdFreeTries && Http.ConnectNetwork() && asked == BaseController.session; tries++)
             {
                 var result = await GetAdFree();
                 if (!result.IsOk() || role.HasAdFree()) break;
@@ -61,12 +66,11 @@ public partial class RoleController
         finally
         {
             UIManager.CloseView(ComName.Loading);
-            action?.Invoke();
+            if (asked == BaseController.session) action?.Invoke();
         }
     }
 
-    private static string GetData(RoleFightEndData endData) =>
-        StringExtension.AesEncrypt(JsonMapper.ToJson(endData), SysGlobalController.main.clientKey!)!;
+    private static string GetData(string record) => StringExtension.AesEncrypt(record, SysGlobalController.main.clientKey!)!;
 
     private static string GetData(long fighttime, int paid) => StringExtension.AesEncrypt(
         JsonMapper.ToJson(new FightTimePayload(TimeExtenstion.GetNowTime(true), fighttime, paid)), SysGlobalController.main.clientKey!)!;

@@ -45,10 +45,15 @@ public partial class RoleModel
 
     public void BroadcastItems(List<Item> list, bool broadcastCounts)
     {
+        // A pop-up still due at a logout belongs to the previous player.
+        var asked = BaseController.session;
         for (var i = 0; i < list.Count; i++)
         {
             var (id, delta) = (list[i].sysId, list[i].num);
-            TimerManager.Delay(i * ItemChangeInterval, () => EventCenter.Broadcast(GameEvent.itemChange, id, delta));
+            TimerManager.Delay(i * ItemChangeInterval, () =>
+            {
+                if (asked == BaseController.session) EventCenter.Broadcast(GameEvent.itemChange, id, delta);
+            });
             if (!broadcastCounts) continue;
             if (id == SysResourceController.GetDiaSysId()) EventCenter.Broadcast(GameEvent.diaChange);
             else if (id == SysResourceController.GetAdFreeSysId()) EventCenter.Broadcast(GameEvent.adFreeChange);

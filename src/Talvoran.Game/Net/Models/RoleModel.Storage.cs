@@ -97,13 +97,31 @@ public partial class RoleModel
         return id;
     }
 
-    /// <summary>Posts a run's record; once the server has it, or refuses it for good, it is no longer unsent.</summary>
+    /// <summary>
+    /// Posts a run's record; once the server has it, or refuses it for good, it is no longer unsent. True when asking
+    /// again cannot change the answer: the server took it or refused it, or the token expired and the next login
+    /// posts it again.
+    /// </summary>
     public async Task<bool> PostRun(RoleFightEndData data)
     {
-        var result = await RoleController.EndFight(data);
-        if (result.IsOk() || result.GetCode() is StatusCode.ErrorFightTime or StatusCode.BadRequest)
-            Preferences.DeleteKey(UnsentRunKey(data.fighttime));
-        return result.IsOk();
+        var result = await SendRun(data);
+        return result.IsOk() || IsFinalRefusal(result.GetCode()) || result.GetCode() is StatusCode.Unauthorized or StatusCode.Forbidden;
+    }
+
+    /// <summary>A refusal of the server's own that the same request meets again; failures of the way there, time-outs, a busy or stopped server are not.</summary>
+    public static bool IsFinalRefusal(StatusCode code) => (int)code > 0
+        && code is not (StatusCode.Success or StatusCode.Unauthorized or StatusCode.Forbidden or StatusCode.RequestTimeout or StatusCode.TooManyRequests)
+        && (int)code is not (>= 500 and < 600);
+
+    /// <summary>Posts the record as it was stored at the end of its run, so a battle running meanwhile lends it nothing.</summary>
+    private Task<Result> SendRun(RoleFightEndData data) => SendRun(UnsentRunKey(data.fighttime), data);
+
+    private async Task<Result> SendRun(string key, RoleFightEndData? data)
+    {
+        var stored = Preferences.GetString(key);
+        var result = await RoleController.EndFight(stored.Length > 0 ? stored : JsonMapper.ToJson(data));
+        if (result.IsOk() || result.GetCode() is StatusCode.ErrorFightTime or StatusCode.BadRequest) Preferences.DeleteKey(key);
+        return result;
     }
 
     /// <summary>The records that a stop or a failed post left unsent, posted in the order of their battles.</summary>
@@ -111,20 +129,12 @@ public partial class RoleModel
     {
         var prefix = UnsentKey + main.playerId + "-";
         var keys = Preferences.Keys.Where(key => key.StartsWith(prefix, StringComparison.Ordinal)).Order(StringComparer.Ordinal).ToList();
+        // The texts go as stored: reading them into records would lay their turrets' lists over a battle begun meanwhile.
         foreach (var key in keys)
         {
-            RoleFightEndData? data;
-            try
-            {
-                data = JsonMapper.ToObject<RoleFightEndData>(Preferences.GetString(key));
-            }
-            catch (JsonException error)
-            {
-                Log.Warning($"Unsent record {key} cannot be read: {error.Message}");
-                continue;
-            }
-
-            if (data != null && !await PostRun(data)) return;
+            // A refused record is passed over; any other failure waits for the next login.
+            var result = await SendRun(key, null);
+            if (!result.IsOk() && !IsFinalRefusal(result.GetCode())) return;
         }
     }
 
@@ -139,7 +149,7 @@ public partial class RoleModel
         if (text.Length == 0) return null;
         try
         {
-            return JsonMapper.ToObject<RoleFightEndData>(text);
+            return RoleFightEndData.Read(text);
         }
         catch (JsonException error)
         {

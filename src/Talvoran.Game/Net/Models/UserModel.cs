@@ -17,6 +17,9 @@ public class UserModel : BaseModel
     public AccountType loginType = AccountType.ThirdParty;
     public User? current;
 
+    // Saved passwords sealed with a key this machine no longer has, by account: never sent, and stored again as they were.
+    private readonly Dictionary<string, string> unreadable = [];
+
     public static bool IsOkPrivacyGlobal() => App.Instance.channelID == ChannelID.WeChat || Preferences.GetInt(PrivacyKey) == 1;
 
     public static void SetOkPrivacyGlobal(bool ok) => Preferences.SetInt(PrivacyKey, ok ? 1 : 0);
@@ -36,6 +39,7 @@ public class UserModel : BaseModel
         if (user == null) users.Add(user = new User());
         user.account = string.IsNullOrEmpty(newAccount) ? account : newAccount;
         user.password = password;
+        unreadable.Remove(account);
         user.lastLoginTime = TimeExtenstion.GetLocalTime(true);
         SortUsers();
         SaveUsers();
@@ -56,7 +60,7 @@ public class UserModel : BaseModel
         var stored = (users ?? []).Select(user => new User
         {
             account = user.account,
-            password = user.password == null ? null : KeyStore.Seal(user.password),
+            password = user.password == null ? unreadable.GetValueOrDefault(user.account ?? "") : KeyStore.Seal(user.password),
             lastLoginTime = user.lastLoginTime,
         });
         Preferences.SetString(USERSDATA, JsonMapper.ToJson(stored.ToList()));
@@ -84,14 +88,18 @@ public class UserModel : BaseModel
         loginType = AccountType.ThirdParty;
         current = null;
         account = null;
+        unreadable.Clear();
         users = LoadUsers();
         SortUsers();
     }
 
+    /// <summary>A saved account whose password this machine cannot unseal: the login screen asks for it instead of sending it.</summary>
+    public bool HasUnreadablePassword(User user) => user.password == null && unreadable.ContainsKey(user.account ?? "");
+
     protected override void RemoveListeners() => base.RemoveListeners();
 
     // An unreadable list must not keep the game from starting: it is kept aside and the player logs in afresh.
-    private static List<User> LoadUsers()
+    private List<User> LoadUsers()
     {
         var text = Preferences.GetString(USERSDATA);
         if (text.Length == 0) return [];
@@ -99,7 +107,15 @@ public class UserModel : BaseModel
         {
             var loaded = JsonMapper.ToObject<List<User?>>(text) ?? [];
             var found = loaded.OfType<User>().ToList();
-            foreach (var user in found) user.password = KeyStore.Unseal(user.password) ?? user.password;
+            foreach (var user in found)
+            {
+                if (!KeyStore.IsSealed(user.password)) continue;
+                var sealedText = user.password;
+                user.password = KeyStore.Unseal(sealedText);
+                if (user.password != null) continue;
+                Log.Warning($"The saved password of {user.account} does not unseal with this machine's key; it is kept as it is.");
+                unreadable[user.account ?? ""] = sealedText;
+            }
             return found;
         }
         catch (System.Text.Json.JsonException error)

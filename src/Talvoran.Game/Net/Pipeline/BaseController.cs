@@ -36,7 +36,10 @@ public partial class BaseController
     public static List<Request> requests = [];
     public static string? accessToken;
 
-    /// <summary>Counts logouts, so that an answer to the previous player never reaches the next one's models.</summary>
+    /// <summary>
+    /// Counts logouts. A request made before a logout is not sent after it, and its answer reaches nobody: its task
+    /// ends cancelled, so that no caller carries on into the next player's screens.
+    /// </summary>
     public static int session;
 
     public static Task<Result> Post(Request request) => Enter(request, POST);
@@ -57,13 +60,21 @@ public partial class BaseController
         if (request.multiple) return await DoRequest(request);
         if (currentRequest == null) currentRequest = request;
         else requests.Add(request);
-        while (currentRequest != request) await Wait.RealSeconds(QueuePollSeconds);
+        while (currentRequest != request)
+        {
+            if (request.session != session && requests.Remove(request)) throw Forgotten(request);
+            await Wait.RealSeconds(QueuePollSeconds);
+        }
         return await DoRequest(request);
     }
 
     public static async Task<Result> DoRequest(Request request)
     {
-        var asked = session;
+        if (request.session != session)
+        {
+            if (!request.multiple) HandOver(request);
+            throw Forgotten(request);
+        }
         HttpResult httpResult;
         OnOpen(request);
         try
@@ -76,7 +87,7 @@ public partial class BaseController
             if (!request.multiple) HandOver(request);
             OnClose(request);
         }
-        if (asked != session) return Forgotten(httpResult);
+        if (request.session != session) throw Forgotten(request);
         return request.isParseJson ? OnBroadcast(httpResult, request) : Normal(httpResult);
     }
 
@@ -96,7 +107,7 @@ public partial class BaseController
     public static Result OnBroadcast(HttpResult httpResult, Request? request)
     {
         var result = new Result(httpResult);
-        if (httpResult.IsOk()) return Broadcast(httpResult.text ?? "", result, request);
+        if (httpResult.IsOk() || IsRefusal(httpResult)) return Broadcast(httpResult.text ?? "", result, request);
         ReportTransportFailure(result, httpResult);
         return result;
     }
@@ -272,10 +283,24 @@ public partial class BaseController
         request.broadcastList?.ForEach(action => action?.Invoke());
     }
 
-    private static Result Forgotten(HttpResult httpResult)
+    private static OperationCanceledException Forgotten(Request request)
     {
-        Log.Info("An answer for the previous player was dropped.");
-        return new Result(httpResult) { message = null };
+        Log.Info($"{request.httpRequest.url}: asked before a logout, dropped.");
+        return new OperationCanceledException("The request was made for the player before a logout.");
+    }
+
+    /// <summary>An error status whose body is an envelope with a failure code: the server's refusal, read as such.</summary>
+    private static bool IsRefusal(HttpResult httpResult)
+    {
+        if (httpResult.responseCode < 400 || !IsJson(httpResult.text)) return false;
+        try
+        {
+            return GetCode(JsonMapper.Parse(httpResult.text!)) is not (StatusCode.Success or StatusCode.UnknownError);
+        }
+        catch (Exception error) when (error is JsonException or FormatException or OverflowException)
+        {
+            return false;
+        }
     }
 
     private static void ReportTransportFailure(Result result, HttpResult httpResult)

@@ -81,9 +81,10 @@ public static class Http
     {
         if (!IsError(request)) return new HttpResult(request.Text, request.Data);
         var body = request.Text;
+        // The body goes along: a refusal sent with an error status may carry the envelope with the player's message.
         return body.StartsWith("<html>", StringComparison.Ordinal)
             ? new HttpResult(true, body, 0)
-            : new HttpResult(true, request.Error, request.StatusCode);
+            : new HttpResult(true, request.Error, request.StatusCode) { text = body };
     }
 
     public static long NormalizedNetSpeed(long ms, long size) => size * 1000 / (ms < 2 ? 1 : ms);

@@ -1,4 +1,5 @@
 using Talvoran.Game.Net.Models;
+using Talvoran.Game.Net.Pipeline;
 using Talvoran.Platform.Http;
 
 namespace Talvoran.Game.Net.Transport;
@@ -20,6 +21,9 @@ public sealed class Request
     public Func<List<Item>>? afterBroadcast;
     public List<Action>? broadcastList;
     public string? RequestType;
+
+    /// <summary>The player session the request was made in, with that session's token; it is never sent in another.</summary>
+    public readonly int session = BaseController.session;
 
     public Request(string url)
     {

@@ -1,4 +1,5 @@
 using Talvoran.Desktop.Sdks;
+using Talvoran.Game.Framework.Startup;
 using Talvoran.Game.Lobby.Adverts;
 using Talvoran.Game.Lobby.Main;
 using Talvoran.Game.Net.Endpoints;
@@ -14,19 +15,10 @@ public class AdvertRoadTests
         using var server = new TempFolder();
         var (diamonds, tickets, bar, cooling) = LobbyRun.FromLogin(server.Path, player =>
         {
-            DesktopSdks.Install(Host.DataFolder, async () => await RoleController.VerifyClient());
-            player.Tap("okGButton");
-            player.Tap("quikLogin");
-            player.Until(() => LobbyRun.InLobby, 10);
+            EnterAsGuest(player);
             var (before, ticketsBefore) = (LobbyPlay.Diamonds, LobbyPlay.Tickets);
 
-            player.Tap(UIManager.GetViewClass<MenuView>(MenuView.Component)!.adBtn!);
-            var ball = UIManager.GetViewClass<BallView>(ComName.Ball)!;
-            player.Frames();
-            player.Tap(ball.getBtn!);
-            var advert = ADConfirmView.classView!;
-            player.Until(() => advert.viewCtr!.Selected == ADConfirmView.ReadyPage, 5);
-            player.Tap(advert.view);
+            var ball = PlayVideo(player);
             player.Until(() => LobbyPlay.Diamonds > before, 15);
             player.Frames();
             var shown = UIManager.GetViewClass<MainView>(MainView.Component)!.diaBtn!.Title;
@@ -34,5 +26,46 @@ public class AdvertRoadTests
                 ball.viewCtr!.Selected == BallView.CoolingPage);
         });
         Assert.Equal((20, 0, true, true), (diamonds, tickets, bar, cooling));
+    }
+
+    [Fact]
+    public void A_video_that_ends_after_a_logout_claims_nothing_for_the_next_session()
+    {
+        using var server = new TempFolder();
+        var (diamonds, watches, compensation) = LobbyRun.FromLogin(server.Path, player =>
+        {
+            EnterAsGuest(player);
+            var (before, watchesBefore) = (LobbyPlay.Diamonds, LobbyPlay.Role.main.watchAdNum);
+            PlayVideo(player);
+            player.Seconds(1);
+
+            // What the expired-token window's button does, while the video still plays; the saved guest logs in again.
+            AppHotfix.Logout();
+            player.Until(() => LobbyRun.InLobby, 10);
+            player.Seconds(5);
+            return (LobbyPlay.Diamonds - before, watchesBefore - LobbyPlay.Role.main.watchAdNum, UIManager.IsShowing(ComName.MakeUp));
+        });
+        Assert.Equal((0, 0, false), (diamonds, watches, compensation));
+    }
+
+    private static void EnterAsGuest(Player player)
+    {
+        DesktopSdks.Install(Host.DataFolder, async () => await RoleController.VerifyClient());
+        player.Tap("okGButton");
+        player.Tap("quikLogin");
+        player.Until(() => LobbyRun.InLobby, 10);
+    }
+
+    /// <summary>From the menu's advert button to the video playing; the video claims its ticket when it ends.</summary>
+    private static BallView PlayVideo(Player player)
+    {
+        player.Tap(UIManager.GetViewClass<MenuView>(MenuView.Component)!.adBtn!);
+        var ball = UIManager.GetViewClass<BallView>(ComName.Ball)!;
+        player.Frames();
+        player.Tap(ball.getBtn!);
+        var advert = ADConfirmView.classView!;
+        player.Until(() => advert.viewCtr!.Selected == ADConfirmView.ReadyPage, 5);
+        player.Tap(advert.view);
+        return ball;
     }
 }
