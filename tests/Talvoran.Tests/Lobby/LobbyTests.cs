@@ -7,6 +7,7 @@ using Talvoran.Game.Lobby.Vesk;
 using Talvoran.Game.Net.Endpoints;
 using Talvoran.Game.Net.Models;
 using Talvoran.Game.UI;
+using Talvoran.Game.UI.Dialogs;
 using Talvoran.Platform.Drawing;
 using Talvoran.Platform.Widgets;
 
@@ -66,6 +67,25 @@ public class LobbyTests
             return UIManager.GetTopView() == null && !UIManager.IsShowing(MainView.Component)
                 && UIManager.IsShowing(Game.Battle.Screen.FightView.ComName)
                 && FightData.fighttime == GameModel.Get<RoleModel>().main.fighttime && FightData.fighttime != 0;
+        }));
+    }
+
+    [Fact]
+    public void The_exit_popups_exit_brings_the_lobby_back_with_its_menu_from_which_a_battle_starts()
+    {
+        using var server = new TempFolder();
+        Assert.True(LobbyRun.FromLogin(server.Path, player =>
+        {
+            EnterAsGuest(player);
+            ExitView.ShowView(player.Widget("settingBtn"));
+            player.Tap(ExitView.classView!.exitBtn!);
+            player.Tap(SingleConfirmView.classView!.view);
+            player.Seconds(0.3);
+
+            var menuShown = LobbyRun.InLobby && LiveWidgets.Reachable(player.Widget("gameBtn"));
+            player.Tap("gameBtn");
+            player.Until(() => UIManager.IsShowing(Game.Battle.Screen.FightView.ComName), 10);
+            return menuShown;
         }));
     }
 
