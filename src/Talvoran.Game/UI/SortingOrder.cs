@@ -23,6 +23,9 @@ public sealed class SortingOrder
         [ComName.Fight] = Popup,
         [ComName.Menu] = Menu,
         [ComName.Main] = Main,
+        // The compensation opens from the stage offer in a battle as well as from the lobby's screens: it lies with
+        // the battle's dialogs, above the shell, and above whichever screen opened it, being shown after it.
+        [ComName.MakeUp] = Popup,
         [ComName.Confirm] = 90,
         [ComName.TipWindow] = 91,
         [ComName.AssetLoading] = 93,

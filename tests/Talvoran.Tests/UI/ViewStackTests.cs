@@ -111,6 +111,7 @@ public class ViewStackTests
     [InlineData("Main", "Menu", 9)]
     [InlineData("Main", "Main", 11)]
     [InlineData("Main", "Rank", 10)]
+    [InlineData("Main", "MakeUp", 12)]
     [InlineData("Fight", "Rune", 12)]
     [InlineData(null, "组件-加载界面", 95)]
     [InlineData("", "组件-提示窗口", 91)]
