@@ -34,6 +34,26 @@ public class ChannelLoginTests
     }
 
     [Fact]
+    public void On_channel_one_a_login_with_a_password_stops_without_a_word_once_the_account_centre_has_answered()
+    {
+        using var server = new TempFolder();
+        var (tips, atLogin, loggedIn) = LobbyRun.FromLogin(server.Path, player =>
+        {
+            Assert.True(player.Await(Talvoran.Game.Net.Endpoints.UserController.Register("player01", "secret01")).IsOk());
+            player.Tap("okGButton");
+            player.Type("accountInput", "player01");
+            player.Type("passInput", "secret01");
+            var tips = LobbyRun.HearTips();
+            player.Tap("loginBtn");
+            player.Seconds(3);
+            return (tips, LobbyRun.AtLogin, GameModel.Get<UserModel>().GetNowUser() != null);
+        }, "Quillon");
+        Assert.Empty(tips);
+        Assert.True(atLogin);
+        Assert.False(loggedIn);
+    }
+
+    [Fact]
     public void On_the_publishers_channel_the_same_device_always_reaches_the_same_account_and_the_ball_floats()
     {
         using var server = new TempFolder();
