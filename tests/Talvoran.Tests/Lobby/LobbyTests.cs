@@ -191,10 +191,11 @@ public class LobbyTests
     public void Arriving_diamonds_and_tickets_fly_to_their_buttons_at_most_ten_at_a_time()
     {
         using var server = new TempFolder();
-        var flights = LobbyRun.FromLogin(server.Path, player =>
+        var (flights, made) = LobbyRun.FromLogin(server.Path, player =>
         {
             EnterAsGuest(player);
             var counts = new List<int>();
+            var made = new HashSet<string>();
             foreach (var (sysId, num) in new[]
             {
                 (Game.Config.Lobby.SysResourceController.GetDiaSysId(), 3), (Game.Config.Lobby.SysResourceController.GetAdFreeSysId(), 25),
@@ -204,10 +205,12 @@ public class LobbyTests
                 var before = Game.UI.Flights.UIAnimation.usingAnimations.Count;
                 Game.Framework.Events.EventCenter.Broadcast(Game.Framework.Events.GameEvent.itemChange, sysId, num);
                 counts.Add(Game.UI.Flights.UIAnimation.usingAnimations.Count - before);
+                made.UnionWith(Game.UI.Flights.UIAnimation.usingAnimations.Select(flight => flight.view.Source ?? ""));
                 player.Seconds(3);
             }
-            return counts;
+            return (counts, made);
         });
         Assert.Equal([3, 10, 0], flights);
+        Assert.Equal(["Common/飞行-基础"], made);
     }
 }
