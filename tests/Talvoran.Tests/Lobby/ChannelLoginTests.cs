@@ -2,6 +2,7 @@ using Talvoran.Game.Framework.Models;
 using Talvoran.Game.Framework.Text;
 using Talvoran.Game.Lobby.Channels;
 using Talvoran.Game.Net.Models;
+using Talvoran.Platform.Widgets;
 
 namespace Talvoran.Tests.Lobby;
 
@@ -75,6 +76,20 @@ public class ChannelLoginTests
 
         Assert.Equal(first, second);
         Assert.Equal(StringExtension.GetMD5_32(File.ReadAllText(Path.Combine(client.Path, "device-id"))), first);
+    }
+
+    [Fact]
+    public void A_tap_on_the_publishers_ball_says_that_the_desktop_has_no_user_centre()
+    {
+        using var server = new TempFolder();
+        var said = LobbyRun.FromLogin(server.Path, player =>
+        {
+            player.Tap("Ball");
+            player.Frames();
+            return UiRoot.Instance.Children.Where(shown => shown.Source == "Sdk/Toast")
+                .Select(toast => ((Panel)toast).GetChild<TextBlock>("title")!.Text).ToList();
+        }, "Miravel");
+        Assert.Equal([Talvoran.Desktop.Sdks.DeviceClass.NoUserCentre], said);
     }
 
     [Fact]
