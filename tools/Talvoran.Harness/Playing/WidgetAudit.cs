@@ -10,15 +10,7 @@ public static class WidgetAudit
     public static IReadOnlyList<string> MissingArt(Panel root)
     {
         var missing = new List<string>();
-        var kept = root.Pages.Select(pages => pages.Selected).ToList();
-        Walk(root, missing);
-        foreach (var pages in root.Pages)
-            for (var page = 0; page < pages.PageCount; page++)
-            {
-                pages.Selected = page;
-                Walk(root, missing);
-            }
-        for (var i = 0; i < kept.Count; i++) root.Pages[i].Selected = kept[i];
+        OnEveryPage(root, () => Walk(root, missing));
         return [.. missing.Distinct()];
     }
 
@@ -30,17 +22,22 @@ public static class WidgetAudit
     public static IReadOnlyList<string> DeadButtons(Panel root)
     {
         var dead = new List<string>();
-        if (!root.OnStage) return dead;
+        if (root.OnStage) OnEveryPage(root, () => WalkButtons(root, dead));
+        return [.. dead.Distinct()];
+    }
+
+    // Once as found, then on every page of each of the root's page switches; the pages are left as found.
+    private static void OnEveryPage(Panel root, Action walk)
+    {
         var kept = root.Pages.Select(pages => pages.Selected).ToList();
-        WalkButtons(root, dead);
+        walk();
         foreach (var pages in root.Pages)
             for (var page = 0; page < pages.PageCount; page++)
             {
                 pages.Selected = page;
-                WalkButtons(root, dead);
+                walk();
             }
         for (var i = 0; i < kept.Count; i++) root.Pages[i].Selected = kept[i];
-        return [.. dead.Distinct()];
     }
 
     private static void WalkButtons(Widget widget, List<string> dead)
