@@ -12,6 +12,9 @@ internal sealed class DeviceClass(string deviceId, bool publisher) : IHostClass
     public const string Miravel = "com.vesk.miravel.Miravel";
     public const string Pontiq = "com.vesk.pontiq.Pontiq";
 
+    /// <summary>The ball's tap on a phone opens the publisher's user centre, which the desktop does not have.</summary>
+    public const string NoUserCentre = "桌面版没有渠道用户中心";
+
     private Panel? ball;
 
     public object? GetStatic(string fieldName) =>
@@ -50,5 +53,6 @@ internal sealed class DeviceClass(string deviceId, bool publisher) : IHostClass
         if (ball != null) return;
         ball = Overlay.Show("Ball", false);
         ball.Position = new Vector2(UiRoot.Instance.Width - ball.Width - 8, 480);
+        ((Button)ball).Click.Add(_ => Overlay.Toast(NoUserCentre));
     }
 }

@@ -63,7 +63,7 @@ public sealed class ComName
     public const string Version = "Version";
     public const string ResourceItem = "组件-资源格子";
     public const string RedPoint = "标签-红点";
-    public const string FlyIcon = "图标-飞行";
+    public const string FlyIcon = "飞行-基础";
 
     private ComName()
     {

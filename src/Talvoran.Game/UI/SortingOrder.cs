@@ -8,6 +8,9 @@ public sealed class SortingOrder
     public const int Main = 11;
     public const int Popup = 12;
     public const int Login = 13;
+    // The popups lie over every screen and dialog, and under the confirmations, the loading locks, the toasts and the
+    // update prompt: what a popup's button raises, or what asks for the player's answer meanwhile, comes above it.
+    public const int Popups = 89;
     public const int Animation = 99;
     public const int Label_Tip = 100;
     public const int Max = 101;
@@ -23,6 +26,9 @@ public sealed class SortingOrder
         [ComName.Fight] = Popup,
         [ComName.Menu] = Menu,
         [ComName.Main] = Main,
+        // The compensation opens from the stage offer in a battle as well as from the lobby's screens: it lies with
+        // the battle's dialogs, above the shell, and above whichever screen opened it, being shown after it.
+        [ComName.MakeUp] = Popup,
         [ComName.Confirm] = 90,
         [ComName.TipWindow] = 91,
         [ComName.AssetLoading] = 93,

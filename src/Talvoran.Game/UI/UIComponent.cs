@@ -27,9 +27,21 @@ public partial class UIComponent : BaseComponent
 
     public Transition? HIDE { get; private set; }
 
+    private int showings;
+
+    /// <summary>Names the view's present time on the stage; it changes whenever the view leaves the stage.</summary>
+    public int Showing => showings;
+
+    /// <summary>
+    /// The view is still on the stage in the time named: an answer awaited meanwhile acts on it only then, and never
+    /// on a screen the player has left or on one that opened again since.
+    /// </summary>
+    public bool StillShowing(int showing) => showing == showings && view.OnStage;
+
     public virtual void SetView(Panel view)
     {
         this.view = view;
+        view.RemovedFromStage.Add(_ => showings++);
         GameModel.AutoBindModel(this);
         UIManager.AutoBindGObject(this, view);
         if (_viewGButton != null)

@@ -15,9 +15,11 @@ public static partial class UIManager
         return view;
     }
 
+    /// <summary>Closes the top and puts the view above it; the top pushed again stays shown, and on the stack once.</summary>
     public static void Push(string tag, UIComponent view)
     {
         if (!_viewPop.TryGetValue(tag, out var stack)) _viewPop[tag] = stack = [];
+        if (stack.Count > 0 && stack[^1] == view) return;
         if (stack.Count > 0) stack[^1].Close();
         stack.Add(view);
     }

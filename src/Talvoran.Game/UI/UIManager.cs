@@ -43,6 +43,7 @@ public static partial class UIManager
         // The root is 1080 x 2160 by construction and the window letterboxes it, matching width or height; texts
         // that name no font take the default one, which stands for the first Chinese face of the system.
         LoadResource(PkgName.Common, resident: true);
+        _root.Popups.SortingOrder = SortingOrder.Popups;
         AddTouchUI();
         Button.AnyClick.Add(_ => PlayClick());
         // Without the resident package (its description missing from the store) no screen can be made, the label neither.

@@ -25,6 +25,12 @@ public class Button : Label
 
     public ButtonMode Mode { get; set; }
 
+    /// <summary>
+    /// Only a look, such as a window's frame: it takes touches for what lies on it, but neither lights, sinks nor
+    /// counts as clicked, so a click on it plays no click sound.
+    /// </summary>
+    public bool Decoration { get; set; }
+
     /// <summary>The background picture, stretched to the button (nine-sliced when the picture is).</summary>
     public string Url
     {
@@ -105,7 +111,7 @@ public class Button : Label
 
     internal override void OnPressedChanged() => MarkChanged();
 
-    private protected override Vector2 OriginShift => IsPressed || ShowPressed ? new Vector2(0, Dip) : Vector2.Zero;
+    private protected override Vector2 OriginShift => !Decoration && (IsPressed || ShowPressed) ? new Vector2(0, Dip) : Vector2.Zero;
 
     protected override void DrawSelf(SKCanvas canvas, Look look)
     {
@@ -115,7 +121,7 @@ public class Button : Label
         var pressed = IsPressed || ShowPressed;
         var tint = pressed ? color * new Color(0.82f, 0.82f, 0.86f) : color;
         Painter.DrawPicture(canvas, picture, box, tint, look);
-        if (IsHovered && !pressed && Touchable && !look.Gray)
+        if (IsHovered && !pressed && Touchable && !Decoration && !look.Gray)
             Painter.DrawPicture(canvas, picture, box, new Color(1, 1, 1, 0.16f), look, SKBlendMode.Plus);
     }
 

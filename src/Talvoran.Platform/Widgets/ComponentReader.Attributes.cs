@@ -100,6 +100,7 @@ public sealed partial class ComponentReader
             case (Button button, "color"): button.Color = Theme.ParseColor(value); break;
             case (Button button, "mode"): button.Mode = Enum<ButtonMode>(value); break;
             case (Button button, "selected"): button.Selected = Bool(value); break;
+            case (Button button, "decoration"): button.Decoration = Bool(value); break;
             case (Button button, "page"):
                 var (pages, numbers) = PageRef(value, scope, element);
                 if (numbers.Length != 1) throw new FormatException("a button selects one page.");

@@ -188,8 +188,8 @@ public sealed partial class UiRoot
             }
     }
 
-    // The click bubbles to every ancestor, but only the innermost button is clicked: a button inside a framed
-    // window's frame button is one click, heard once, and does not toggle the frame.
+    // The click bubbles to every ancestor, but only the innermost button that is not a decoration is clicked: a button
+    // inside a framed window's frame button is one click, heard once, and does not toggle the frame.
     private void Clicked(Widget target, Vector2 point)
     {
         var click = new PointerEvent(target, point);
@@ -197,7 +197,7 @@ public sealed partial class UiRoot
         for (Widget? at = target; at != null && !click.Stopped; at = at.Parent)
         {
             click.Sender = at;
-            if (!clicked && at is Button { Touchable: true } button)
+            if (!clicked && at is Button { Touchable: true, Decoration: false } button)
             {
                 button.Clicked();
                 clicked = true;

@@ -2,6 +2,7 @@ using Talvoran.Game.Framework.Models;
 using Talvoran.Game.Framework.Text;
 using Talvoran.Game.Lobby.Channels;
 using Talvoran.Game.Net.Models;
+using Talvoran.Platform.Widgets;
 
 namespace Talvoran.Tests.Lobby;
 
@@ -34,6 +35,26 @@ public class ChannelLoginTests
     }
 
     [Fact]
+    public void On_channel_one_a_login_with_a_password_stops_without_a_word_once_the_account_centre_has_answered()
+    {
+        using var server = new TempFolder();
+        var (tips, atLogin, loggedIn) = LobbyRun.FromLogin(server.Path, player =>
+        {
+            Assert.True(player.Await(Talvoran.Game.Net.Endpoints.UserController.Register("player01", "secret01")).IsOk());
+            player.Tap("okGButton");
+            player.Type("accountInput", "player01");
+            player.Type("passInput", "secret01");
+            var tips = LobbyRun.HearTips();
+            player.Tap("loginBtn");
+            player.Seconds(3);
+            return (tips, LobbyRun.AtLogin, GameModel.Get<UserModel>().GetNowUser() != null);
+        }, "Quillon");
+        Assert.Empty(tips);
+        Assert.True(atLogin);
+        Assert.False(loggedIn);
+    }
+
+    [Fact]
     public void On_the_publishers_channel_the_same_device_always_reaches_the_same_account_and_the_ball_floats()
     {
         using var server = new TempFolder();
@@ -55,6 +76,20 @@ public class ChannelLoginTests
 
         Assert.Equal(first, second);
         Assert.Equal(StringExtension.GetMD5_32(File.ReadAllText(Path.Combine(client.Path, "device-id"))), first);
+    }
+
+    [Fact]
+    public void A_tap_on_the_publishers_ball_says_that_the_desktop_has_no_user_centre()
+    {
+        using var server = new TempFolder();
+        var said = LobbyRun.FromLogin(server.Path, player =>
+        {
+            player.Tap("Ball");
+            player.Frames();
+            return UiRoot.Instance.Children.Where(shown => shown.Source == "Sdk/Toast")
+                .Select(toast => ((Panel)toast).GetChild<TextBlock>("title")!.Text).ToList();
+        }, "Miravel");
+        Assert.Equal([Talvoran.Desktop.Sdks.DeviceClass.NoUserCentre], said);
     }
 
     [Fact]

@@ -37,6 +37,31 @@ public class FirstMinuteTests
         Assert.Equal(first.Item2, again);
     }
 
+    [Theory]
+    [InlineData("regBtn", SignInView.Component)]
+    [InlineData("forgetBtn", PasswordView.Component)]
+    public void Leaving_the_login_while_it_checks_for_an_update_keeps_its_saved_account_from_logging_in(string button, string screen)
+    {
+        using var server = new TempFolder();
+        using var client = new TempFolder();
+        LobbyRun.FromLogin(server.Path, player =>
+        {
+            player.Tap("okGButton");
+            player.Tap("quikLogin");
+            player.Until(() => LobbyRun.InLobby, 10);
+            return true;
+        }, clientFolder: client.Path);
+
+        var (left, lobby) = LobbyRun.FromLogin(server.Path, player =>
+        {
+            player.Tap(button);
+            player.Seconds(3);
+            return (UIManager.IsShowing(screen), UIManager.IsShowing(Game.Lobby.Main.MainView.Component));
+        }, clientFolder: client.Path);
+        Assert.True(left);
+        Assert.False(lobby);
+    }
+
     [Fact]
     public void Registering_then_logging_in_with_a_password_passes_the_refusals_on_the_way()
     {

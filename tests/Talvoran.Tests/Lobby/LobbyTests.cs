@@ -7,6 +7,7 @@ using Talvoran.Game.Lobby.Vesk;
 using Talvoran.Game.Net.Endpoints;
 using Talvoran.Game.Net.Models;
 using Talvoran.Game.UI;
+using Talvoran.Game.UI.Dialogs;
 using Talvoran.Platform.Drawing;
 using Talvoran.Platform.Widgets;
 
@@ -66,6 +67,25 @@ public class LobbyTests
             return UIManager.GetTopView() == null && !UIManager.IsShowing(MainView.Component)
                 && UIManager.IsShowing(Game.Battle.Screen.FightView.ComName)
                 && FightData.fighttime == GameModel.Get<RoleModel>().main.fighttime && FightData.fighttime != 0;
+        }));
+    }
+
+    [Fact]
+    public void The_exit_popups_exit_brings_the_lobby_back_with_its_menu_from_which_a_battle_starts()
+    {
+        using var server = new TempFolder();
+        Assert.True(LobbyRun.FromLogin(server.Path, player =>
+        {
+            EnterAsGuest(player);
+            ExitView.ShowView(player.Widget("settingBtn"));
+            player.Tap(ExitView.classView!.exitBtn!);
+            player.Tap(SingleConfirmView.classView!.view);
+            player.Seconds(0.3);
+
+            var menuShown = LobbyRun.InLobby && LiveWidgets.Reachable(player.Widget("gameBtn"));
+            player.Tap("gameBtn");
+            player.Until(() => UIManager.IsShowing(Game.Battle.Screen.FightView.ComName), 10);
+            return menuShown;
         }));
     }
 
@@ -171,10 +191,11 @@ public class LobbyTests
     public void Arriving_diamonds_and_tickets_fly_to_their_buttons_at_most_ten_at_a_time()
     {
         using var server = new TempFolder();
-        var flights = LobbyRun.FromLogin(server.Path, player =>
+        var (flights, made) = LobbyRun.FromLogin(server.Path, player =>
         {
             EnterAsGuest(player);
             var counts = new List<int>();
+            var made = new HashSet<string>();
             foreach (var (sysId, num) in new[]
             {
                 (Game.Config.Lobby.SysResourceController.GetDiaSysId(), 3), (Game.Config.Lobby.SysResourceController.GetAdFreeSysId(), 25),
@@ -184,10 +205,12 @@ public class LobbyTests
                 var before = Game.UI.Flights.UIAnimation.usingAnimations.Count;
                 Game.Framework.Events.EventCenter.Broadcast(Game.Framework.Events.GameEvent.itemChange, sysId, num);
                 counts.Add(Game.UI.Flights.UIAnimation.usingAnimations.Count - before);
+                made.UnionWith(Game.UI.Flights.UIAnimation.usingAnimations.Select(flight => flight.view.Source ?? ""));
                 player.Seconds(3);
             }
-            return counts;
+            return (counts, made);
         });
         Assert.Equal([3, 10, 0], flights);
+        Assert.Equal(["Common/飞行-基础"], made);
     }
 }

@@ -17,7 +17,7 @@ public class EveryViewTests
     private const BindingFlags Fields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     // Each picture is brought about once, for both tests.
-    private static readonly Lazy<Dictionary<string, (List<string> Seen, List<string> Faults)>> Audits = new(() =>
+    private static readonly Lazy<Dictionary<string, (List<string> Seen, List<string> Faults, List<string> Dead)>> Audits = new(() =>
         GameShots().ToDictionary(shot => shot.Name, shot => Scenario.Get(player =>
         {
             shot.Show(player);
@@ -30,6 +30,11 @@ public class EveryViewTests
     [MemberData(nameof(Shots))]
     public void Every_view_on_the_picture_has_every_field_bound_and_every_picture_and_glyph(string name) =>
         Assert.Empty(Audits.Value[name].Faults);
+
+    [Theory]
+    [MemberData(nameof(Shots))]
+    public void Every_button_on_the_picture_does_something_unless_its_component_marks_it_as_decoration(string name) =>
+        Assert.Empty(Audits.Value[name].Dead);
 
     [Fact]
     public void Every_view_class_with_widget_fields_is_opened_by_some_picture()
@@ -46,13 +51,14 @@ public class EveryViewTests
         .Where(shot => !shot.Name.StartsWith("components/", StringComparison.Ordinal) && !shot.Name.StartsWith("widgets/", StringComparison.Ordinal));
 
     // The class objects bound to what is on the interface now: shown screens, and pooled parts riding in their widgets.
-    private static (List<string> Seen, List<string> Faults) Audit()
+    private static (List<string> Seen, List<string> Faults, List<string> Dead) Audit()
     {
         var views = new List<UIComponent>();
         foreach (var shown in UIManager.ShowingViews)
             if (UIManager.GetViewClass<UIComponent>(shown.Name) is { } screen) views.Add(screen);
         Collect(UiRoot.Instance, views);
         var faults = new List<string>();
+        var dead = new List<string>();
         foreach (var view in views.Distinct())
         {
             var type = view.GetType();
@@ -60,8 +66,9 @@ public class EveryViewTests
             faults.AddRange(RequiredFields(type).Where(field => field.GetValue(view) == null)
                 .Select(field => $"{type.Name} on {source}: no child '{field.Name}'"));
             faults.AddRange(WidgetAudit.MissingArt(view.view).Select(fault => $"{type.Name} on {source}: {fault}"));
+            dead.AddRange(WidgetAudit.DeadButtons(view.view).Select(fault => $"{type.Name} on {source}: {fault}"));
         }
-        return ([.. views.Select(view => view.GetType().FullName!).Distinct()], [.. faults.Distinct()]);
+        return ([.. views.Select(view => view.GetType().FullName!).Distinct()], [.. faults.Distinct()], [.. dead.Distinct()]);
     }
 
     private static void Collect(Widget widget, List<UIComponent> views)

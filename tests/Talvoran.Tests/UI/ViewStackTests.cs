@@ -39,6 +39,20 @@ public class ViewStackTests
     });
 
     [Fact]
+    public void Pushing_the_top_again_leaves_it_shown_and_on_the_stack_once() => Scenario.Started(_ =>
+    {
+        var a = UIManager.PushView<Screen>(PkgName.Common, "Popup");
+        UIManager.CloseAllView();
+
+        Assert.Same(a, UIManager.PushView<Screen>(PkgName.Common, "Popup"));
+        UIManager.PushView<Screen>(PkgName.Common, "Popup");
+
+        Assert.True(UIManager.IsShowing(a.view));
+        Assert.Same(a, UIManager.PopView());
+        Assert.Null(UIManager.GetTopView());
+    });
+
+    [Fact]
     public void Popping_without_show_leaves_the_entry_below_hidden_and_unknown_tags_give_nothing() => Scenario.Started(_ =>
     {
         var a = UIManager.PushView<Screen>(PkgName.Common, "Popup", "lobby");
@@ -97,6 +111,7 @@ public class ViewStackTests
     [InlineData("Main", "Menu", 9)]
     [InlineData("Main", "Main", 11)]
     [InlineData("Main", "Rank", 10)]
+    [InlineData("Main", "MakeUp", 12)]
     [InlineData("Fight", "Rune", 12)]
     [InlineData(null, "组件-加载界面", 95)]
     [InlineData("", "组件-提示窗口", 91)]

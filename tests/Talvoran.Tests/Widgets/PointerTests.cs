@@ -120,4 +120,29 @@ public class PointerTests
         player.Tap("b");
         Assert.Equal((false, true), (screen.GetChild<Button>("a")!.Selected, screen.GetChild<Button>("b")!.Selected));
     });
+
+    [Fact]
+    public void A_decoration_button_holds_still_under_a_press_and_a_click_on_it_clicks_no_button() => Scenario.Run(player =>
+    {
+        var screen = Ui.Show("""
+            <Panel size="1080,2160">
+              <Button name="frame" at="100,100" size="600,600" picture="plate" decoration="true">
+                <Button name="ok" at="100,100" size="300,120" picture="plate"/>
+              </Button>
+            </Panel>
+            """);
+        var frame = screen.GetChild<Button>("frame")!;
+        var ok = (Button)frame.GetChild("ok")!;
+        var clicked = new List<string>();
+        Button.AnyClick.Add(button => clicked.Add(button.Name));
+        var (frameAt, okAt) = (frame.RootPosition, ok.RootPosition);
+
+        player.Drag(ok, ok.RootRect.Center, steps: 1, release: false);
+        Assert.Equal(frameAt, frame.RootPosition);
+        Assert.Equal(okAt.Y + 4, ok.RootPosition.Y, 0.01);
+        player.Release();
+        player.TapAt(frame.RootPosition + new Vector2(500, 500));
+
+        Assert.Equal(["ok"], clicked);
+    });
 }

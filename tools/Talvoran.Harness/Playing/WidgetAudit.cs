@@ -10,16 +10,60 @@ public static class WidgetAudit
     public static IReadOnlyList<string> MissingArt(Panel root)
     {
         var missing = new List<string>();
+        OnEveryPage(root, () => Walk(root, missing));
+        return [.. missing.Distinct()];
+    }
+
+    /// <summary>
+    /// Buttons a player can touch, on every page of each of the root's page switches, that nothing answers: no handler
+    /// hears their click, press or drag, here or above them, they select no page, and their component does not mark
+    /// them as decoration. The pages are left as found.
+    /// </summary>
+    public static IReadOnlyList<string> DeadButtons(Panel root)
+    {
+        var dead = new List<string>();
+        if (root.OnStage) OnEveryPage(root, () => WalkButtons(root, dead));
+        return [.. dead.Distinct()];
+    }
+
+    // Once as found, then on every page of each of the root's page switches; the pages are left as found.
+    private static void OnEveryPage(Panel root, Action walk)
+    {
         var kept = root.Pages.Select(pages => pages.Selected).ToList();
-        Walk(root, missing);
+        walk();
         foreach (var pages in root.Pages)
             for (var page = 0; page < pages.PageCount; page++)
             {
                 pages.Selected = page;
-                Walk(root, missing);
+                walk();
             }
         for (var i = 0; i < kept.Count; i++) root.Pages[i].Selected = kept[i];
-        return [.. missing.Distinct()];
+    }
+
+    private static void WalkButtons(Widget widget, List<string> dead)
+    {
+        if (!widget.Visible || !widget.Touchable) return;
+        if (widget is Button { Decoration: false } button && !Answers(button)) dead.Add($"{Path(button)}: does nothing");
+        if (widget is Panel panel)
+            foreach (var child in panel.Children) WalkButtons(child, dead);
+    }
+
+    private static bool Answers(Button button)
+    {
+        if (button.SelectsPageOf != null || button.Draggable || button.Mode != ButtonMode.Plain && button.Changed.Count > 0) return true;
+        for (Widget? at = button; at != null; at = at.Parent)
+            if (at.Click.Count > 0 || at.TouchBegin.Count > 0 || at.TouchEnd.Count > 0 || at.DragStart.Count > 0
+                || at.Parent is ListView { ClickItem.Count: > 0 })
+                return true;
+        return false;
+    }
+
+    private static string Path(Widget widget)
+    {
+        var names = new List<string>();
+        for (var at = widget; at?.Parent != null && at.Parent is not UiRoot; at = at.Parent) names.Add(at.Name.Length > 0 ? at.Name : at.GetType().Name);
+        names.Reverse();
+        return string.Join("/", names);
     }
 
     /// <summary>

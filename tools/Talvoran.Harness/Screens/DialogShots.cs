@@ -72,15 +72,18 @@ public sealed class DialogShots : IShotList
         {
             var counts = new Dictionary<string, int> { ["邮件"] = 3, ["签到"] = 0, ["公告"] = 150 };
             RedPointView.SetRedPointFresh(key => counts.GetValueOrDefault(key));
-            var host = UIManager.GetGComponent<Panel>(UIManager._root, PkgName.Common, "Button");
+            // Stand-ins for the lobby's buttons that carry the badges: pictures only.
+            var host = UIManager.GetGComponent<Button>(UIManager._root, PkgName.Common, "Button");
             host.Position = new Vector2(380, 700);
+            host.Decoration = true;
             var badges = host.Parent!;
             var view = UIManager.AddComponent<RedPointView>(host, true);
             var at = 500f;
             foreach (var key in counts.Keys)
             {
                 var button = badges.AddChild(UiPackage.CreateObject(PkgName.Common, "Button"));
-                ((Label)button).Title = key;
+                ((Button)button).Title = key;
+                ((Button)button).Decoration = true;
                 button.Position = new Vector2(380, at += 200);
                 var badge = UIManager.GetGComponent<Label>(badges, PkgName.Common, ComName.RedPoint);
                 badge.Position = button.Position + new Vector2(button.Width - 44, -16);

@@ -61,10 +61,13 @@ public sealed class MakeUpView : LobbyScreen
 
     protected override void OnActivate() => SetPage(FirstPage);
 
+    /// <summary>Checks again for the ticket; a dialog closed before the check begins sends nothing and raises no lock.</summary>
     public async Task AsyncData()
     {
+        var showing = Showing;
         SetPage(CheckingPage);
         await Wait.RealSeconds(AttemptPause);
+        if (!StillShowing(showing)) return;
         LoadingView.ShowView(0);
         var found = false;
         var asked = BaseController.session;

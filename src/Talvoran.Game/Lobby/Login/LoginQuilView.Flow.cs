@@ -54,8 +54,9 @@ public sealed partial class LoginQuilView
             PopTip(problem);
             return;
         }
+        var showing = Showing;
         var result = await UserController.Login(account, password);
-        if (!result.IsOk()) return;
+        if (!result.IsOk() || !StillShowing(showing)) return;
         var data = result.GetData();
         var (token, openId) = (data?["token"].Text() ?? "", data?["openId"].Text() ?? "");
         if (EditorExtension.isEditor || Channel != ChannelID.Quillon)
@@ -80,17 +81,23 @@ public sealed partial class LoginQuilView
             AutoLogin();
             return;
         }
+        var showing = Showing;
         var visitor = await UserController.VGet();
-        if (!visitor.IsOk()) return;
+        if (!visitor.IsOk() || !StillShowing(showing)) return;
         var (account, password) = (visitor.GetData()?["account"].Text() ?? "", visitor.GetData()?["password"].Text() ?? "");
-        if (!(await UserController.VRegister(account, password)).IsOk()) return;
+        if (!(await UserController.VRegister(account, password)).IsOk() || !StillShowing(showing)) return;
         await QuickLogin(account, password);
     }
 
-    /// <summary>Registers the account when the centre does not know it, logs in, and offers to try again on failure.</summary>
+    /// <summary>
+    /// Registers the account when the centre does not know it, logs in, and offers to try again on failure; each stage
+    /// of a login goes on only while the login screen stays, so a screen opened from it meanwhile is never covered.
+    /// </summary>
     public async Task RegAndLogin(string account, string password)
     {
+        var showing = Showing;
         var result = await UserController.RegAndLogin(account, password);
+        if (!StillShowing(showing)) return;
         if (result.IsOk())
         {
             UpdateUserData(result, account, password);
@@ -116,7 +123,8 @@ public sealed partial class LoginQuilView
     /// <summary>The game server's half of the login, and the way into the lobby.</summary>
     public async Task Init(string token, string openId)
     {
-        if (!(await RoleController.Init(token, openId)).IsOk()) return;
+        var showing = Showing;
+        if (!(await RoleController.Init(token, openId)).IsOk() || !StillShowing(showing)) return;
         roleModel.OnLogined();
         MainView.ShowView();
         Close();

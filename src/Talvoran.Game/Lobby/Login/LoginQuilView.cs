@@ -152,7 +152,8 @@ public sealed partial class LoginQuilView : UIComponent
         if (okGButton != null) okGButton.Selected = userModel.IsOkPrivacy();
         if (accountInput != null) accountInput.Text = "";
         if (passInput != null) passInput.Text = "";
-        if (!await CheckUpdate()) AutoLogin();
+        var showing = Showing;
+        if (!await CheckUpdate() && StillShowing(showing)) AutoLogin();
         if (EditorExtension.isAndroid) DeleteAdAPK().Forget();
     }
 

@@ -21,6 +21,7 @@ public sealed class ChangeNameView : LobbyScreen
     public const string DoneTip = "修改成功!";
 
     public Button? closeBtn;
+    public Button? backBtn;
     public Button? okBtn;
     public TextInput? nameInput;
     public TextBlock? costText;
@@ -34,6 +35,7 @@ public sealed class ChangeNameView : LobbyScreen
     {
         roleModel = GameModel.Get<RoleModel>();
         closeBtn?.Click.Add(_ => PopView());
+        backBtn?.Click.Add(_ => PopView());
         okBtn?.Click.Add(_ => OnSubmit().Forget());
     }
 

@@ -12,6 +12,7 @@ public sealed class CodeView : LobbyScreen
 
     public Button? okBtn;
     public Button? closeBtn;
+    public Button? backBtn;
     public TextInput? codeInput;
 
     public static CodeView ShowView() => UIManager.PushView<CodeView>(PkgName.Main, ComName.Code);
@@ -19,6 +20,7 @@ public sealed class CodeView : LobbyScreen
     protected override void OnCreate()
     {
         closeBtn?.Click.Add(_ => PopView());
+        backBtn?.Click.Add(_ => PopView());
         okBtn?.Click.Add(_ => GetCode().Forget());
     }
 

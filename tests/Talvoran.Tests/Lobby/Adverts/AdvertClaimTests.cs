@@ -57,6 +57,21 @@ public class AdvertClaimTests
     });
 
     [Fact]
+    public void Leaving_the_check_before_it_begins_raises_no_lock_over_the_lobby() => LobbyPlay.Run((player, _) =>
+    {
+        MakeUpView.ShowView();
+        var view = UIManager.GetViewClass<MakeUpView>(ComName.MakeUp)!;
+        player.Frames();
+
+        player.Tap(view.select1Btn!);
+        player.Tap(view.exitBtn!);
+        player.Seconds(1.5);
+
+        Assert.False(UIManager.IsShowing(ComName.Loading));
+        Assert.True(LiveWidgets.Reachable(player.Widget("gameBtn")));
+    });
+
+    [Fact]
     public void Without_a_network_the_check_ends_on_its_own_page() => LobbyPlay.Run((player, _) =>
     {
         MakeUpView.ShowView();

@@ -89,6 +89,23 @@ public class AccountScreenTests
         Assert.Equal(SettingView.UnboundText, view.accountBtn!.Title);
     });
 
+    [Fact]
+    public void A_bound_account_is_told_so_above_the_popup_that_stays_open() => LobbyPlay.Run((player, _) =>
+    {
+        GameModel.Get<UserModel>().SetLoginType(AccountType.Common);
+        SettingView.ShowView(UIManager.GetView(ComName.Menu)!, PopupDirection.Down);
+        var view = SettingView.classView!;
+        player.Frames();
+        player.Tap(view.accountBtn!);
+        player.Frames();
+
+        var toast = Assert.Single(TipView.tips);
+        Assert.Equal(SettingView.BoundText, toast.title!.Text);
+        Assert.True(UiRoot.Instance.IsPopupShowing(view.view));
+        var drawn = UiRoot.Instance.Children.ToList();
+        Assert.True(drawn.IndexOf(toast.view) > drawn.IndexOf(UiRoot.Instance.Popups), "the toast is drawn under the popup");
+    });
+
     [Theory]
     [InlineData("Karrowen", false)]
     [InlineData("Miravel", true)]
