@@ -75,4 +75,26 @@ public sealed class WallPlacementTests
         }
         Assert.True(walked > 0);
     });
+
+    [Fact]
+    public void A_wall_may_neither_shut_in_an_enemy_on_the_field_nor_stand_on_it() => Scenario.InBattle(player =>
+    {
+        var battle = player.Battle;
+        player.SkipCountdown();
+        EventCenter.Broadcast(GameEvent.wallNumChange, 3);
+        player.Frames();
+        // Tile 26 has a pad on its left; walls above, right and below it would leave the enemy there no way down.
+        var (x, y) = ATileInfo.GetTileXYSource(26);
+        player.EnemyAt(battle.subOffset + new Vector2(x + 85, y + 85), 100, path: 26);
+
+        player.Drag(battle.wallList.GetItem(0)!, player.Tile(26));
+        Assert.Equal([-1, -1, -1], battle.wallsData);
+        player.Drag(battle.wallList.GetItem(0)!, player.Tile(21));
+        player.Drag(battle.wallList.GetItem(1)!, player.Tile(27));
+        player.Drag(battle.wallList.GetItem(2)!, player.Tile(31));
+        Assert.Equal([21, 27, -1], battle.wallsData);
+
+        player.Drag(battle.wallList.GetItem(2)!, player.Tile(32));
+        Assert.Equal([21, 27, 32], battle.wallsData);
+    });
 }
