@@ -48,7 +48,8 @@ public partial class FightEnemy
         {
             var bleed = FightBlood.Create(battery, shown, bloodTimes);
             bloods.Add(bleed);
-            shown = damage = bleed.TryBlood(FightBlood.bloodInt);
+            // A bleed of nothing is over at once, and its "over" answer is no amount to deal.
+            shown = damage = Math.Max(0, bleed.TryBlood(FightBlood.bloodInt));
             if (crit > 0) crit = shown;
         }
 
