@@ -55,7 +55,10 @@ public partial class FightEnemy
 
         if (battery?.GetSeckillCfg() is { } seckill && type != EnemyType.Boss && hp * 100.0 / HP <= seckill.seckillMonsterPro)
         {
-            hp = damage;
+            // The kill deals at least a point: a hit of nothing would leave the enemy at 0 hit points, never dying.
+            if (crit > 0) crit = Math.Max(1, crit);
+            else damage = Math.Max(1, damage);
+            hp = crit > 0 ? crit : damage;
             shown = SeckillShown;
             PlayOnRoot(SeckillEffect, PkgName);
         }
