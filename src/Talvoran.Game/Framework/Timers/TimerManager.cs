@@ -36,8 +36,14 @@ public sealed class TimerManager : MonoSingleton<TimerManager>
 
     public static void Kill(TimerClock timer, bool complete = false)
     {
-        timer.Kill(complete);
-        Remove(timer);
+        try
+        {
+            timer.Kill(complete);
+        }
+        finally
+        {
+            Remove(timer);
+        }
     }
 
     /// <summary>Kills every running clock; none goes back to the cache. Returns how many were running.</summary>
@@ -96,9 +102,7 @@ public sealed class TimerManager : MonoSingleton<TimerManager>
     {
         // A callback that let the clock go before failing leaves it to whoever holds it now.
         if (!timer.isUsing || timer.Use != use) return;
-        GameLoop.Guard(timer, static timer => timer.Kill(complete: true));
-        timer.Kill();
-        Remove(timer);
+        GameLoop.Guard(timer, static timer => Kill(timer, complete: true));
     }
 
     private static TimerClock Add(TimerClock timer)

@@ -120,17 +120,23 @@ public class TimerTests
         var delayed = 0;
         var updates = 0;
         var kills = 0;
+        var killed = 0;
         var failing = TimerManager.Get(0.1f).OnComplete(() => throw new InvalidOperationException("complete"));
         failing.OnKill(() => kills++);
         TimerManager.Get().OnUpdate(() => throw new InvalidOperationException("update"));
+        var failingKill = TimerManager.Delay(0.2f, null).OnKill(() =>
+        {
+            killed++;
+            throw new InvalidOperationException("kill");
+        });
         TimerManager.Delay(0.5f, () => delayed++);
         TimerManager.Get().OnUpdate(() => updates++);
 
         var faults = player.CollectFaults(() => player.Seconds(3));
 
-        Assert.Equal(["complete", "update"], faults.Select(fault => fault.Message).Order());
-        Assert.Equal((1, 180, 1), (delayed, updates, kills));
-        Assert.False(failing.isUsing);
+        Assert.Equal(["complete", "kill", "update"], faults.Select(fault => fault.Message).Order());
+        Assert.Equal((1, 180, 1, 1), (delayed, updates, kills, killed));
+        Assert.False(failing.isUsing || failingKill.isUsing);
         Assert.Equal(1, TimerManager.RunningCount);
     });
 
