@@ -123,8 +123,9 @@ public sealed partial class UiRoot
         {
             if (at.Draggable)
             {
-                at.DragStart.Call(At(at, point));
+                // The press is spent first: a start that fails is not tried again at every move, nor taken as a click.
                 moved = true;
+                at.DragStart.Call(At(at, point));
                 dragging = at;
                 dragOffset = at.RootPosition - pressPoint;
                 Track(at, point);

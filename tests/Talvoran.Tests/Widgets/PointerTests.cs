@@ -67,6 +67,26 @@ public class PointerTests
         Assert.Equal(new Vector2(340, 880), chip.Position);
     });
 
+    [Fact]
+    public void A_failing_drag_start_is_reported_once_is_no_click_and_leaves_the_next_drag_as_it_was() =>
+        Scenario.Run(player =>
+        {
+            var chip = Ui.Show(Screen).GetChild("chip")!;
+            var heard = new List<string>();
+            chip.Click.Add(_ => heard.Add("click"));
+            chip.DragStart.Add(_ => throw new InvalidOperationException("start"));
+            chip.DragEnd.Add(_ => heard.Add("end"));
+
+            var faults = player.CollectFaults(() => player.Drag(chip, new Vector2(400, 1500)));
+            Assert.Equal(["start"], faults.Select(fault => fault.Message));
+            Assert.Empty(heard);
+            Assert.Null(UiRoot.Instance.Dragging);
+
+            chip.DragStart.Clear();
+            player.Drag(chip, new Vector2(400, 1500));
+            Assert.Equal(["end"], heard);
+        });
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
