@@ -111,9 +111,8 @@ public partial class FightView
     public int ContainsBases(PointerEvent context, int oldPosId) => ContainsTile(dropBaseCom, basesData, context, oldPosId);
 
     /// <summary>
-    /// True when the enemies keep a way to the bottom row with the tile blocked: those still to come, from the top
-    /// row, and every one already on the field, from the tile it stands on or enters, which takes no wall. Asked once
-    /// per tile a drag; the battle stands still meanwhile.
+    /// True when the enemies keep a way to the bottom row with the tile blocked; asked once per tile a drag. Walls and
+    /// pads come only between stages, onto a field with no enemy on it, so the way from the top row is all there is to keep.
     /// </summary>
     public bool IsCanMoveEnd(int newTileId, List<int> tempList, int ignoreId)
     {
@@ -121,17 +120,11 @@ public partial class FightView
         var obstacles = new List<Location> { ATileInfo.GetLocationXY(newTileId) };
         obstacles.AddRange(walls);
         obstacles.AddRange(tempList.Where(tile => tile != -1 && tile != ignoreId).Select(ATileInfo.GetLocationXY));
-        var answer = ReachesBottom(new Location(0, 0), ATileInfo.GetTileX(newTileId), obstacles)
-            && enemys.Concat(summonEnemys).All(enemy =>
-                enemy.path != newTileId && ReachesBottom(ATileInfo.GetLocationXY(enemy.path), ATileInfo.GetTileX(enemy.path), obstacles));
+        var goal = new Location(ATileInfo.GetTileX(newTileId), ATileInfo.height - 1);
+        var path = Astar.Search(ATileInfo.width, ATileInfo.height, obstacles, new Location(0, 0), goal);
+        var answer = path.Count > 0 && path[^1].y == ATileInfo.height - 1;
         checkDict[newTileId] = answer;
         return answer;
-    }
-
-    private static bool ReachesBottom(Location from, int column, List<Location> obstacles)
-    {
-        var path = Astar.Search(ATileInfo.width, ATileInfo.height, obstacles, from, new Location(column, ATileInfo.height - 1));
-        return path.Count > 0 && path[^1].y == ATileInfo.height - 1;
     }
 
     public void CheckStart() => checkDict = [];

@@ -1,6 +1,9 @@
+using Talvoran.Game.Battle.Dialogs;
 using Talvoran.Game.Battle.Rules;
 using Talvoran.Game.Battle.Screen;
+using Talvoran.Game.Config.Runes;
 using Talvoran.Game.Framework.Events;
+using Talvoran.Game.UI;
 using Talvoran.Harness;
 
 namespace Talvoran.Tests.Battle.Screen;
@@ -77,24 +80,34 @@ public sealed class WallPlacementTests
     });
 
     [Fact]
-    public void A_wall_may_neither_shut_in_an_enemy_on_the_field_nor_stand_on_it() => Scenario.InBattle(player =>
+    public void Walls_and_pads_come_only_onto_an_empty_field_that_stands_still_until_they_are_placed() => Scenario.InBattle(player =>
     {
+        // A rune is the only source of walls and pads, and its choice opens once a stage is won: when the field is empty.
+        const int BeforeRuneStage = 8;
+        RecordingRole.Install();
         var battle = player.Battle;
+        player.Run.number = BeforeRuneStage;
         player.SkipCountdown();
-        EventCenter.Broadcast(GameEvent.wallNumChange, 3);
-        player.Frames();
-        // Tile 26 has a pad on its left; walls above, right and below it would leave the enemy there no way down.
-        var (x, y) = ATileInfo.GetTileXYSource(26);
-        player.EnemyAt(battle.subOffset + new Vector2(x + 85, y + 85), 100, path: 26);
+        player.Until(() => battle.enemys.Count > 0, seconds: 15);
+        for (var frame = 0; player.Run.number == BeforeRuneStage && frame < 200 * FrameClock.FramesPerSecond; frame++)
+        {
+            if (frame % FrameClock.FramesPerSecond == 0)
+                foreach (var enemy in battle.enemys.ToList()) enemy.OnDamage(enemy.hp, 0, null);
+            player.Frames();
+        }
+        Assert.True(UIManager.IsShowing(ComName.Rune));
+        Assert.Empty(battle.enemys.Concat(battle.summonEnemys));
 
-        player.Drag(battle.wallList.GetItem(0)!, player.Tile(26));
-        Assert.Equal([-1, -1, -1], battle.wallsData);
-        player.Drag(battle.wallList.GetItem(0)!, player.Tile(21));
-        player.Drag(battle.wallList.GetItem(1)!, player.Tile(27));
-        player.Drag(battle.wallList.GetItem(2)!, player.Tile(31));
-        Assert.Equal([21, 27, -1], battle.wallsData);
-
-        player.Drag(battle.wallList.GetItem(2)!, player.Tile(32));
-        Assert.Equal([21, 27, 32], battle.wallsData);
+        var runes = UIManager.GetViewClass<FightRuneView>(ComName.Rune)!;
+        player.Seconds(0.4);
+        var offer = runes.runes.FindIndex(id => SysRuneController.GetBySysId(id) is { baseNum: > 0 } or { wallNum: > 0 });
+        Assert.True(offer >= 0, "the choice offers a rune of walls or pads");
+        player.Tap(runes.list!.GetItem(offer)!);
+        var panel = battle.newBaseCom.Visible ? battle.newBaseCom : battle.newWallCom;
+        Assert.True(panel.Visible);
+        player.Tap(battle.stopOrPlayBtn);
+        player.Seconds(30);
+        Assert.True(battle.pause);
+        Assert.Empty(battle.enemys.Concat(battle.summonEnemys));
     });
 }
