@@ -33,18 +33,19 @@ public class PointerTests
     });
 
     [Fact]
-    public void A_failing_click_handler_keeps_neither_the_others_of_its_button_nor_the_button_itself_from_the_click() =>
+    public void A_failing_press_or_click_handler_keeps_neither_the_others_of_its_button_nor_the_button_itself_from_the_click() =>
         Scenario.Run(player =>
         {
             var ok = Ui.Show(Screen).GetChild<Button>("ok")!;
             var heard = new List<string>();
+            UiRoot.Instance.Pressed.Add(_ => throw new InvalidOperationException("every press"));
             Button.AnyClick.Add(_ => throw new InvalidOperationException("every button"));
             ok.Click.Add(_ => throw new InvalidOperationException("first"));
             ok.Click.Add(_ => heard.Add("second"));
 
             var faults = player.CollectFaults(() => player.Tap(ok));
 
-            Assert.Equal(["every button", "first"], faults.Select(fault => fault.Message));
+            Assert.Equal(["every press", "every button", "first"], faults.Select(fault => fault.Message));
             Assert.Equal(["second"], heard);
         });
 
