@@ -102,17 +102,6 @@ internal static class Launcher
         started.ContinueWith(static task => _ = task.Exception, TaskContinuationOptions.OnlyOnFaulted);
 
     // The trace is for whoever mends the fault, not for the player's terminal.
-    private static string Record(Exception error, LaunchOptions options)
-    {
-        try
-        {
-            var file = Path.Combine(options.DataFolder, Log.ErrorFileName);
-            File.AppendAllText(file, $"{DateTimeOffset.UtcNow:O} {error}{Environment.NewLine}");
-            return $" (details in {file})";
-        }
-        catch (Exception unwritable) when (unwritable is IOException or UnauthorizedAccessException)
-        {
-            return "";
-        }
-    }
+    private static string Record(Exception error, LaunchOptions options) =>
+        Log.Keep(error, options.DataFolder) is { } file ? $" (details in {file})" : "";
 }

@@ -50,7 +50,7 @@ public static class Screen
         canvas.Translate(offset.X, offset.Y);
         canvas.Scale(Scale);
         canvas.ClipRect(new SKRect(0, 0, RootWidth, RootHeight));
-        GameLoop.Guard(canvas, static canvas => Painting?.Invoke(canvas));
+        if (Painting is { } painting) GameLoop.Guard(canvas, painting);
         canvas.Restore();
     }
 

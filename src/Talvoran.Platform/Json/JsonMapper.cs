@@ -31,13 +31,18 @@ public static class JsonMapper
     public static JsonNode? Parse(string json) =>
         JsonNode.Parse(json, documentOptions: new JsonDocumentOptions { AllowDuplicateProperties = false });
 
-    /// <summary>Sets the members of <paramref name="target"/> that the JSON object names and keeps the others.</summary>
+    /// <summary>
+    /// Sets the members of <paramref name="target"/> that the JSON object names and keeps the others. Every value is
+    /// read before any is set, so that text that does not fit leaves the target as it was, not half overwritten.
+    /// </summary>
     public static void Overwrite(string json, object target)
     {
         if (Parse(json) is not JsonObject values) throw new JsonException("Expected a JSON object.");
+        var read = new List<(JsonPropertyInfo Member, object? Value)>();
         foreach (var member in Options.GetTypeInfo(target.GetType()).Properties)
-            if (values.TryGetPropertyValue(member.Name, out var value))
-                member.Set?.Invoke(target, value.Deserialize(member.PropertyType, Options));
+            if (member.Set != null && values.TryGetPropertyValue(member.Name, out var value))
+                read.Add((member, value.Deserialize(member.PropertyType, Options)));
+        foreach (var (member, value) in read) member.Set!(target, value);
     }
 
     /// <summary>A string's own text, the JSON of any other value, and null for null.</summary>

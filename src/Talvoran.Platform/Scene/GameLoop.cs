@@ -50,20 +50,24 @@ public static class GameLoop
         foreach (var handler in Delegate.EnumerateInvocationList(action)) Guard(handler, static run => run());
     }
 
+    /// <summary>Runs each handler of the action on its own: one that fails is reported and keeps no other from running.</summary>
     public static void Guard<T>(T state, Action<T> action)
     {
-        try
+        foreach (var handler in Delegate.EnumerateInvocationList(action))
         {
-            action(state);
-        }
-        catch (OperationCanceledException cancelled)
-        {
-            // Work given up on purpose, such as a request made before a logout, whose caller had nothing to catch it.
-            Log.Info($"Cancelled: {cancelled.Message}");
-        }
-        catch (Exception error)
-        {
-            Log.Fault(error);
+            try
+            {
+                handler(state);
+            }
+            catch (OperationCanceledException cancelled)
+            {
+                // Work given up on purpose, such as a request made before a logout, whose caller had nothing to catch it.
+                Log.Info($"Cancelled: {cancelled.Message}");
+            }
+            catch (Exception error)
+            {
+                Log.Fault(error);
+            }
         }
     }
 

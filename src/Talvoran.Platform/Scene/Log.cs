@@ -33,6 +33,26 @@ public static class Log
         }
     }
 
+    /// <summary>
+    /// Keeps the whole error in the data folder's error file only, for a failure that the player is told of in one
+    /// line elsewhere. Answers the file, or null when it cannot be written.
+    /// </summary>
+    public static string? Keep(Exception error, string? folder = null)
+    {
+        folder ??= Host.DataFolder;
+        if (folder.Length == 0) return null;
+        var file = Path.Combine(folder, ErrorFileName);
+        try
+        {
+            File.AppendAllText(file, $"{DateTimeOffset.UtcNow:O} {error}{Environment.NewLine}");
+            return file;
+        }
+        catch (Exception unwritable) when (unwritable is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
     private static void Write(string level, string message)
     {
         if (Enabled) Output.WriteLine($"{level}: {message}");

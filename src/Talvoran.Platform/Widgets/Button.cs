@@ -105,7 +105,8 @@ public class Button : Label
                     sibling.Changed.Call(sibling);
                 }
         MarkChanged();
-        AnyClick.Call(this);
+        // A hook heard by every button must not take the click away from this one when it fails.
+        GameLoop.Guard(this, AnyClick.Call);
         if (was != selected) Changed.Call(this);
     }
 

@@ -156,7 +156,22 @@ public sealed class ScrollPane
     internal static void AdvanceAll(float seconds)
     {
         for (var i = Moving.Count - 1; i >= 0; i--)
-            if (i < Moving.Count) Moving[i].Advance(seconds);
+        {
+            if (i >= Moving.Count) continue;
+            var pane = Moving[i];
+            try
+            {
+                pane.Advance(seconds);
+            }
+            catch (Exception error)
+            {
+                // A handler that fails on every step would otherwise fail every frame and hold up the other panes.
+                Log.Fault(error);
+                pane.velocity = Vector2.Zero;
+                pane.target = null;
+                Moving.Remove(pane);
+            }
+        }
     }
 
     internal void DrawBar(SKCanvas canvas, Look look)

@@ -123,7 +123,19 @@ public sealed class Transition
         Stepping.Clear();
         Stepping.AddRange(Playing);
         foreach (var transition in Stepping)
-            if (transition.IsPlaying) transition.Advance(seconds * transition.TimeScale);
+        {
+            if (!transition.IsPlaying) continue;
+            try
+            {
+                transition.Advance(seconds * transition.TimeScale);
+            }
+            catch (Exception error)
+            {
+                Log.Fault(error);
+                // Ended at once, so that a looping play does not fail again; its completion still lets its owner go on.
+                GameLoop.Guard(transition, static transition => transition.Stop(complete: true));
+            }
+        }
     }
 
     private void Advance(float seconds)

@@ -24,10 +24,24 @@ public sealed class UiEvent<T>
 
     public void Clear() => handlers.Clear();
 
-    /// <summary>Calls every handler, also when one of them removes another; a failure reaches the caller.</summary>
+    /// <summary>
+    /// Calls every handler, also when one of them removes another or fails; the failures reach the caller afterwards.
+    /// </summary>
     public void Call(T argument)
     {
         if (handlers.Count == 0) return;
-        foreach (var handler in handlers.ToArray()) handler(argument);
+        var failures = new CallbackFailures();
+        foreach (var handler in handlers.ToArray())
+        {
+            try
+            {
+                handler(argument);
+            }
+            catch (Exception error)
+            {
+                failures.Add(error);
+            }
+        }
+        failures.ThrowIfAny();
     }
 }

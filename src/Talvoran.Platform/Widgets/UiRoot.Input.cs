@@ -81,7 +81,8 @@ public sealed partial class UiRoot
         lastPoint = pressPoint = point;
         moved = false;
         var hit = TouchLocked ? null : HitTest(point);
-        Pressed.Call(new PointerEvent(hit ?? this, point, button) { Sender = this });
+        // A hook heard by every press must not take this press away from the widget under it when it fails.
+        GameLoop.Guard(new PointerEvent(hit ?? this, point, button) { Sender = this }, Pressed.Call);
         CloseOutside(hit);
         if (Focus != null && (hit == null || !hit.IsInside(Focus))) SetFocus(null);
         if (hit == null) return;
@@ -123,8 +124,9 @@ public sealed partial class UiRoot
         {
             if (at.Draggable)
             {
-                at.DragStart.Call(At(at, point));
+                // The press is spent first: a start that fails is not tried again at every move, nor taken as a click.
                 moved = true;
+                at.DragStart.Call(At(at, point));
                 dragging = at;
                 dragOffset = at.RootPosition - pressPoint;
                 Track(at, point);

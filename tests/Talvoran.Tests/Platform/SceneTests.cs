@@ -1,4 +1,5 @@
 using System.Collections;
+using Talvoran.Platform.Input;
 
 namespace Talvoran.Tests;
 
@@ -67,6 +68,26 @@ public class SceneTests
             await Wait.Frames(1);
             throw new InvalidOperationException("task");
         }
+    });
+
+    [Fact]
+    public void A_failing_listener_of_the_input_or_of_the_painting_keeps_no_other_from_its_turn() => Scenario.Run(player =>
+    {
+        var heard = new List<string>();
+        InputQueue.Received += _ => throw new InvalidOperationException("input");
+        InputQueue.Received += input => heard.Add(input.Kind.ToString());
+        Screen.Painting += _ => throw new InvalidOperationException("painting");
+        Screen.Painting += _ => heard.Add("painted");
+
+        var faults = player.CollectFaults(() =>
+        {
+            InputQueue.Push(new InputEvent(InputKind.PointerDown, new Vector2(10, 10)));
+            player.Frames();
+            Screen.CapturePng();
+        });
+
+        Assert.Equal(["input", "painting"], faults.Select(fault => fault.Message));
+        Assert.Equal([nameof(InputKind.PointerDown), "painted"], heard);
     });
 
     [Fact]

@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Talvoran.Tests;
 
 public class StorageTests
@@ -67,6 +69,9 @@ public class StorageTests
         JsonMapper.Overwrite("""{"name":"墙","unknown":1}""", sample);
         Assert.Equal((1.5, "墙"), (sample.time, sample.name));
         Assert.Equal([1, 2], Sample.shared);
+
+        Assert.Throws<JsonException>(() => JsonMapper.Overwrite("""{"time":2.5,"name":"门","ease":"fast"}""", sample));
+        Assert.Equal((1.5, "墙"), (sample.time, sample.name));
     }, new() { Culture = "de-DE" });
 
     private sealed class Sample

@@ -95,4 +95,21 @@ public class ListTests
         player.Seconds(1);
         Assert.Equal(scroll.Max.Y - ScrollPane.WheelStep, scroll.PosY);
     });
+
+    [Fact]
+    public void A_failing_scroll_handler_stops_its_glide_once_and_leaves_the_other_lists_gliding() => Scenario.Run(player =>
+    {
+        var other = (ListView)Ui.Show("""<List size="300,400" item="Row" scroll="vertical"/>""", ("Row", Row));
+        var failing = (ListView)Ui.Show("""<List at="400,0" size="300,400" item="Row" scroll="vertical"/>""", ("Row", Row));
+        other.NumItems = failing.NumItems = 30;
+        failing.ScrollPane!.Scrolled.Add(_ => throw new InvalidOperationException("scrolled"));
+
+        other.ScrollPane!.SetPosition(new Vector2(0, 600), animated: true);
+        failing.ScrollPane.SetPosition(new Vector2(0, 600), animated: true);
+        var faults = player.CollectFaults(() => player.Seconds(2));
+
+        Assert.Single(faults);
+        Assert.False(failing.ScrollPane.IsMoving);
+        Assert.Equal(600, other.ScrollPane.PosY);
+    });
 }

@@ -33,6 +33,23 @@ public class PointerTests
     });
 
     [Fact]
+    public void A_failing_press_or_click_handler_keeps_neither_the_others_of_its_button_nor_the_button_itself_from_the_click() =>
+        Scenario.Run(player =>
+        {
+            var ok = Ui.Show(Screen).GetChild<Button>("ok")!;
+            var heard = new List<string>();
+            UiRoot.Instance.Pressed.Add(_ => throw new InvalidOperationException("every press"));
+            Button.AnyClick.Add(_ => throw new InvalidOperationException("every button"));
+            ok.Click.Add(_ => throw new InvalidOperationException("first"));
+            ok.Click.Add(_ => heard.Add("second"));
+
+            var faults = player.CollectFaults(() => player.Tap(ok));
+
+            Assert.Equal(["every press", "every button", "first"], faults.Select(fault => fault.Message));
+            Assert.Equal(["second"], heard);
+        });
+
+    [Fact]
     public void A_drag_starts_past_the_threshold_keeps_in_its_bounds_and_is_never_a_click() => Scenario.Run(player =>
     {
         var chip = Ui.Show(Screen).GetChild("chip")!;
@@ -50,6 +67,26 @@ public class PointerTests
         Assert.Equal(["start", "end at <400, 1500>"], heard);
         Assert.Equal(new Vector2(340, 880), chip.Position);
     });
+
+    [Fact]
+    public void A_failing_drag_start_is_reported_once_is_no_click_and_leaves_the_next_drag_as_it_was() =>
+        Scenario.Run(player =>
+        {
+            var chip = Ui.Show(Screen).GetChild("chip")!;
+            var heard = new List<string>();
+            chip.Click.Add(_ => heard.Add("click"));
+            chip.DragStart.Add(_ => throw new InvalidOperationException("start"));
+            chip.DragEnd.Add(_ => heard.Add("end"));
+
+            var faults = player.CollectFaults(() => player.Drag(chip, new Vector2(400, 1500)));
+            Assert.Equal(["start"], faults.Select(fault => fault.Message));
+            Assert.Empty(heard);
+            Assert.Null(UiRoot.Instance.Dragging);
+
+            chip.DragStart.Clear();
+            player.Drag(chip, new Vector2(400, 1500));
+            Assert.Equal(["end"], heard);
+        });
 
     [Theory]
     [InlineData(false)]

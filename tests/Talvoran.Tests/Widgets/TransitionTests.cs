@@ -81,4 +81,23 @@ public class TransitionTests
         Assert.True(pulse.IsPlaying);
         Assert.InRange(banner.Scale.X, 1.1, 1.2);
     });
+
+    [Fact]
+    public void A_failing_hook_ends_its_play_once_and_the_other_plays_keep_their_pace() => Scenario.Run(player =>
+    {
+        var failing = Ui.Show(Banner).GetTransition("t0")!;
+        var other = Ui.Show(Banner);
+        var completed = 0;
+        failing.SetHook("half", () => throw new InvalidOperationException("hook"));
+        failing.Play(times: -1, onComplete: () => completed++);
+        other.GetTransition("t0")!.Play();
+
+        var faults = player.CollectFaults(() => player.Seconds(0.75));
+        Assert.Equal(75, other.GetChild("icon")!.X, 0.5);
+        faults.AddRange(player.CollectFaults(() => player.Seconds(3)));
+
+        Assert.Single(faults);
+        Assert.Equal(1, completed);
+        Assert.False(failing.IsPlaying);
+    });
 }

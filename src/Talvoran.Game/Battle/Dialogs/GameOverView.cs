@@ -32,7 +32,8 @@ public sealed class GameOverView : RunSummaryView
     public GameOverView SetFightTime(double time)
     {
         fightTime = time;
-        SetTime(time);
+        // The time its record keeps, so that the report shows what the history, the viewer and the leaderboard show.
+        SetTime(RoleFightEndData.GameTime((float)time));
         return this;
     }
 

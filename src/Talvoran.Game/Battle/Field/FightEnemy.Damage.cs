@@ -48,13 +48,17 @@ public partial class FightEnemy
         {
             var bleed = FightBlood.Create(battery, shown, bloodTimes);
             bloods.Add(bleed);
-            shown = damage = bleed.TryBlood(FightBlood.bloodInt);
+            // A bleed of nothing is over at once, and its "over" answer is no amount to deal.
+            shown = damage = Math.Max(0, bleed.TryBlood(FightBlood.bloodInt));
             if (crit > 0) crit = shown;
         }
 
         if (battery?.GetSeckillCfg() is { } seckill && type != EnemyType.Boss && hp * 100.0 / HP <= seckill.seckillMonsterPro)
         {
-            hp = damage;
+            // The kill deals at least a point: a hit of nothing would leave the enemy at 0 hit points, never dying.
+            if (crit > 0) crit = Math.Max(1, crit);
+            else damage = Math.Max(1, damage);
+            hp = crit > 0 ? crit : damage;
             shown = SeckillShown;
             PlayOnRoot(SeckillEffect, PkgName);
         }

@@ -110,7 +110,10 @@ public partial class FightView
 
     public int ContainsBases(PointerEvent context, int oldPosId) => ContainsTile(dropBaseCom, basesData, context, oldPosId);
 
-    /// <summary>True when the enemies keep a way to the bottom row with the tile blocked; asked once per tile a drag.</summary>
+    /// <summary>
+    /// True when the enemies keep a way to the bottom row with the tile blocked; asked once per tile a drag. Walls and
+    /// pads come only between stages, onto a field with no enemy on it, so the way from the top row is all there is to keep.
+    /// </summary>
     public bool IsCanMoveEnd(int newTileId, List<int> tempList, int ignoreId)
     {
         if (checkDict.TryGetValue(newTileId, out var known)) return known;

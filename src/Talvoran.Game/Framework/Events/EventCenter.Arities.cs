@@ -10,7 +10,7 @@ public static partial class EventCenter
 
     public static void RemoveListener(string key, Action listener) => Remove(Parse(key), listener);
 
-    public static void Broadcast(GameEvent type) => Stored<Action>(type)?.Invoke();
+    public static void Broadcast(GameEvent type) => Call(Stored<Action>(type), 0, static (listener, _) => listener());
 
     public static void Broadcast(string key) => Broadcast(Parse(key));
 
@@ -22,7 +22,7 @@ public static partial class EventCenter
 
     public static void RemoveListener<T1>(string key, Action<T1> listener) => Remove(Parse(key), listener);
 
-    public static void Broadcast<T1>(GameEvent type, T1 arg1) => Stored<Action<T1>>(type)?.Invoke(arg1);
+    public static void Broadcast<T1>(GameEvent type, T1 arg1) => Call(Stored<Action<T1>>(type), arg1, static (listener, a) => listener(a));
 
     public static void Broadcast<T1>(string key, T1 arg1) => Broadcast(Parse(key), arg1);
 
@@ -34,7 +34,8 @@ public static partial class EventCenter
 
     public static void RemoveListener<T1, T2>(string key, Action<T1, T2> listener) => Remove(Parse(key), listener);
 
-    public static void Broadcast<T1, T2>(GameEvent type, T1 arg1, T2 arg2) => Stored<Action<T1, T2>>(type)?.Invoke(arg1, arg2);
+    public static void Broadcast<T1, T2>(GameEvent type, T1 arg1, T2 arg2) =>
+        Call(Stored<Action<T1, T2>>(type), (arg1, arg2), static (listener, a) => listener(a.arg1, a.arg2));
 
     public static void Broadcast<T1, T2>(string key, T1 arg1, T2 arg2) => Broadcast(Parse(key), arg1, arg2);
 
@@ -47,7 +48,7 @@ public static partial class EventCenter
     public static void RemoveListener<T1, T2, T3>(string key, Action<T1, T2, T3> listener) => Remove(Parse(key), listener);
 
     public static void Broadcast<T1, T2, T3>(GameEvent type, T1 arg1, T2 arg2, T3 arg3) =>
-        Stored<Action<T1, T2, T3>>(type)?.Invoke(arg1, arg2, arg3);
+        Call(Stored<Action<T1, T2, T3>>(type), (arg1, arg2, arg3), static (listener, a) => listener(a.arg1, a.arg2, a.arg3));
 
     public static void Broadcast<T1, T2, T3>(string key, T1 arg1, T2 arg2, T3 arg3) => Broadcast(Parse(key), arg1, arg2, arg3);
 
@@ -61,7 +62,8 @@ public static partial class EventCenter
         Remove(Parse(key), listener);
 
     public static void Broadcast<T1, T2, T3, T4>(GameEvent type, T1 arg1, T2 arg2, T3 arg3, T4 arg4) =>
-        Stored<Action<T1, T2, T3, T4>>(type)?.Invoke(arg1, arg2, arg3, arg4);
+        Call(Stored<Action<T1, T2, T3, T4>>(type), (arg1, arg2, arg3, arg4),
+            static (listener, a) => listener(a.arg1, a.arg2, a.arg3, a.arg4));
 
     public static void Broadcast<T1, T2, T3, T4>(string key, T1 arg1, T2 arg2, T3 arg3, T4 arg4) =>
         Broadcast(Parse(key), arg1, arg2, arg3, arg4);

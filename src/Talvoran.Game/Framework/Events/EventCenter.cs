@@ -4,7 +4,7 @@ namespace Talvoran.Game.Framework.Events;
 
 /// <summary>
 /// The one publish-and-subscribe bus. Every event carries one payload signature, set by its first listener; a broadcast
-/// runs the listeners stored when it began, in the order they were added.
+/// runs the listeners stored when it began, in the order they were added, and a failing one does not stop the rest.
 /// </summary>
 public static partial class EventCenter
 {
@@ -60,6 +60,26 @@ public static partial class EventCenter
         if (stored.GetType() == typeof(TListener)) return (TListener)stored;
         Log.Info(string.Format(CultureInfo.InvariantCulture, "<color=#ff0000ff>{0} 广播参数错误</color>", type));
         return null;
+    }
+
+    /// <summary>Every listener hears the broadcast, also after one has failed; the failures then reach the broadcaster.</summary>
+    private static void Call<TListener, TArgs>(TListener? listeners, TArgs args, Action<TListener, TArgs> call)
+        where TListener : Delegate
+    {
+        if (listeners == null) return;
+        var failures = new CallbackFailures();
+        foreach (var listener in Delegate.EnumerateInvocationList(listeners))
+        {
+            try
+            {
+                call(listener, args);
+            }
+            catch (Exception error)
+            {
+                failures.Add(error);
+            }
+        }
+        failures.ThrowIfAny();
     }
 
     /// <summary>A member name, in its exact case, or a decimal value.</summary>

@@ -49,22 +49,38 @@ public static partial class GameModel
         {
             var field = target.GetType().GetField(key, AnyInstance);
             if (field == null) continue;
-            if (value == null)
+            try
             {
-                field.SetValue(target, field.FieldType.IsValueType ? Activator.CreateInstance(field.FieldType) : null);
-                continue;
+                Overlay(target, field, value);
             }
-            if (Scalar(value, field.FieldType, out var scalar) || Collection(value, field.FieldType, out scalar))
+            catch (Exception error) when (error is ArgumentException or InvalidCastException or MissingMethodException)
             {
-                field.SetValue(target, scalar);
-                continue;
+                // A member that does not fit its field is left out; the rest of the record still arrives.
+                Log.Error($"{target.GetType().Name}.{key}: {error.Message}");
             }
-            if (value is not JsonObject) continue;
-            var nested = field.GetValue(target) ?? Activator.CreateInstance(field.FieldType);
-            AutoOverried(nested, value);
-            field.SetValue(target, nested);
         }
     }
+
+    private static void Overlay(object target, FieldInfo field, JsonNode? value)
+    {
+        if (value == null)
+        {
+            field.SetValue(target, Default(field.FieldType));
+            return;
+        }
+        if (Scalar(value, field.FieldType, out var scalar) || Collection(value, field.FieldType, out scalar))
+        {
+            field.SetValue(target, scalar);
+            return;
+        }
+        if (value is not JsonObject) return;
+        var nested = field.GetValue(target) ?? Activator.CreateInstance(field.FieldType);
+        AutoOverried(nested, value);
+        field.SetValue(target, nested);
+    }
+
+    /// <summary>What a field or an element of this type holds when the data gives nothing: null, zero or false.</summary>
+    private static object? Default(Type type) => type.IsValueType ? Activator.CreateInstance(type) : null;
 
     /// <summary>Deep merge of target into source, which is changed and returned; arrays and scalars replace.</summary>
     public static JsonNode? MergeData(JsonNode? source, JsonNode? target)
@@ -82,9 +98,9 @@ public static partial class GameModel
     /// <summary>One element of a list or array, or one value of a dictionary.</summary>
     private static object? GetObjectByJsonData(JsonNode? value, Type t)
     {
-        if (value == null) return null;
+        if (value == null) return Default(t);
         if (Scalar(value, t, out var result) || Collection(value, t, out result)) return result;
-        if (value is not JsonObject) return null;
+        if (value is not JsonObject) return Default(t);
         var record = Activator.CreateInstance(t);
         AutoOverried(record, value);
         return record;

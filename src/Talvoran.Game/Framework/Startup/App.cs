@@ -27,8 +27,7 @@ public sealed partial class App : SceneComponent
     public static string GetEnv() => Instance.EnvType.ToString();
 
     /// <summary>
-    /// Waits for the catalogue, then sets everything up. A start-up that cannot go on ends the game with one line;
-    /// any other failure is reported like that of a hook.
+    /// Waits for the catalogue, then sets everything up. Whatever stops the start-up ends the game with one line.
     /// </summary>
     public async void Init()
     {
@@ -46,8 +45,10 @@ public sealed partial class App : SceneComponent
         }
         catch (Exception error)
         {
+            // Half a start-up leaves nothing to play: the game ends with one line, and the trace goes to the error file.
+            var details = Log.Keep(error) is { } file ? $" (details in {file})" : "";
+            Host.Fail($"Stopped by an unexpected error while starting: {error.GetType().Name}: {error.Message}{details}");
             started.SetException(error);
-            Log.Fault(error);
         }
     }
 

@@ -7,8 +7,8 @@ public static class Boot
 
     /// <summary>
     /// Makes the root object, whose start-up runs on the first frame. Bad settings fail here; a missing or unreadable
-    /// settings asset or catalogue fails the returned task with a <see cref="StartupException"/> and
-    /// <see cref="Host.Fail"/>.
+    /// settings asset or catalogue fails the returned task with a <see cref="StartupException"/>, and any other failure
+    /// of the start-up fails it with its own error; either way <see cref="Host.Fail"/> ends the game.
     /// </summary>
     public static Task Start(BootSettings settings)
     {

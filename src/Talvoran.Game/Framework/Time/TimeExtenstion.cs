@@ -93,10 +93,13 @@ public static class TimeExtenstion
         return string.Format(Invariant, "{0}:", span.Days * 24 + span.Hours) + span.ToString(@"mm\:ss", Invariant);
     }
 
-    /// <summary>Seconds with fractions as minutes, seconds and milliseconds: 65.4321 gives 01:05.432.</summary>
+    /// <summary>
+    /// Seconds with fractions as minutes, seconds and milliseconds: 65.4321 gives 01:05.432. The nearest millisecond,
+    /// since a time kept as a float and the same time read back as a double may lie on either side of it.
+    /// </summary>
     public static string GetTimeFormatBySecondToMs(double time)
     {
-        var t = (int)(time * 1000);
+        var t = (int)Math.Round(time * 1000, MidpointRounding.AwayFromZero);
         var clock = TimeSpan.FromSeconds(t / 1000).ToString(@"mm\:ss", Invariant);
         return clock + "." + Pad((t % 1000).ToString(Invariant));
     }

@@ -92,13 +92,26 @@ public sealed class TimerClock
     public TimerClock OnKill(TimerCallBack? callback) => Set(ref mOnKill, callback);
     public TimerClock OnKill(Action? callback) => Set(ref mmOnKill, callback);
 
-    /// <summary>Stops the clock; it stays in the manager's lists until its next pass drops it.</summary>
+    /// <summary>
+    /// Stops the clock, also when its kill callback fails; it stays in the manager's lists until its next pass drops it.
+    /// </summary>
     public void Kill(bool complete = false)
     {
-        if (complete && isUsing) Fire(mOnKill, mmOnKill);
         if (!isUsing) return;
-        isUsing = false;
-        Reset();
+        var use = Use;
+        try
+        {
+            if (complete) Fire(mOnKill, mmOnKill);
+        }
+        finally
+        {
+            // A kill callback that let the clock go already leaves it to whoever holds it now.
+            if (isUsing && Use == use)
+            {
+                isUsing = false;
+                Reset();
+            }
+        }
     }
 
     /// <summary>One tick under the global scale; true when this use of the clock ended in this call.</summary>

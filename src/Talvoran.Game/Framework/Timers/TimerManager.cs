@@ -36,8 +36,14 @@ public sealed class TimerManager : MonoSingleton<TimerManager>
 
     public static void Kill(TimerClock timer, bool complete = false)
     {
-        timer.Kill(complete);
-        Remove(timer);
+        try
+        {
+            timer.Kill(complete);
+        }
+        finally
+        {
+            Remove(timer);
+        }
     }
 
     /// <summary>Kills every running clock; none goes back to the cache. Returns how many were running.</summary>
@@ -52,6 +58,7 @@ public sealed class TimerManager : MonoSingleton<TimerManager>
     /// <summary>
     /// Clocks appended during the pass wait for the next frame unless released clocks made room. A clock that was
     /// stopped without the manager is dropped here; its holder may still have it, so it never goes to the cache.
+    /// A clock whose callback fails is reported and ended, so that it neither fails again nor holds up the others.
     /// </summary>
     protected override void Tick()
     {
@@ -65,7 +72,16 @@ public sealed class TimerManager : MonoSingleton<TimerManager>
                 usingTimers.RemoveAt(position);
                 continue;
             }
-            timer.Update(timeScale);
+            var use = timer.Use;
+            try
+            {
+                timer.Update(timeScale);
+            }
+            catch (Exception error)
+            {
+                Log.Fault(error);
+                EndFailed(timer, use);
+            }
             if (position < usingTimers.Count && usingTimers[position] == timer) position++;
         }
     }
@@ -80,6 +96,13 @@ public sealed class TimerManager : MonoSingleton<TimerManager>
         var timer = cacheTimers.Count > 0 ? cacheTimers.Bottom(true)! : new TimerClock(++id);
         timer.HandOut(duration);
         return Add(timer);
+    }
+
+    private static void EndFailed(TimerClock timer, int use)
+    {
+        // A callback that let the clock go before failing leaves it to whoever holds it now.
+        if (!timer.isUsing || timer.Use != use) return;
+        GameLoop.Guard(timer, static timer => Kill(timer, complete: true));
     }
 
     private static TimerClock Add(TimerClock timer)

@@ -36,6 +36,21 @@ public class GameOverViewTests
         Assert.Equal(1, stage.role.lobbyShown);
     });
 
+    [Theory]
+    [InlineData(83.4567, "01:23.456")]
+    [InlineData(0.251, "00:00.250")]
+    [InlineData(1.004, "00:01.003")]
+    public void The_report_shows_the_time_that_its_record_keeps_for_the_viewer(double fightTime, string shown) =>
+        RunStage.Run((player, stage) =>
+        {
+            var view = GameOverView.ShowView(fightTime);
+            player.Seconds(1);
+
+            Assert.Equal(shown, view.timeText!.Text);
+            var viewer = FightRankView.ShowView(Assert.Single(stage.role.history), "甲", "1");
+            Assert.Equal(shown, viewer.timeText!.Text);
+        });
+
     [Fact]
     public void Retrying_a_refused_post_sends_the_same_record_again_also_after_the_report_was_closed() => RunStage.Run((player, stage) =>
     {

@@ -126,6 +126,9 @@ public class BossSkillTests
         },
         [缓解痛苦] = c =>
         {
+            // A hit of nothing makes a bleed that is over at once: it neither heals nor lingers.
+            c.Boss.OnDamage(0, 0, null);
+            Assert.Equal(c.Boss.HP, c.Boss.hp);
             c.Boss.OnDamage(40, 0, null);
             Assert.Equal(90, c.Boss.hp);
             c.Player.Seconds(0.35);

@@ -303,6 +303,20 @@ public sealed class RuneEffectTests
     });
 
     [Fact]
+    public void The_butchers_kill_takes_the_enemy_off_the_field_also_with_a_hit_of_nothing() => Scenario.InBattle(player =>
+    {
+        var turret = Buy(player, 0, 5);
+        Learn(player, 49);
+        var enemy = player.EnemyAt(new Vector2(500, 900), 1000);
+        enemy.hp = 1000 * SkillOf(49).seckillMonsterPro / 100;
+
+        enemy.OnDamage(0, 0, turret);
+
+        Assert.True(enemy.die);
+        Assert.DoesNotContain(enemy, player.Battle.enemys);
+    });
+
+    [Fact]
     public void Random_rounds_put_each_hit_between_its_two_percents() => Scenario.InBattle(player =>
     {
         var turret = Buy(player, 0, 5);

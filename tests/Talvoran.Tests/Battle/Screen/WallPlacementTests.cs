@@ -1,6 +1,9 @@
+using Talvoran.Game.Battle.Dialogs;
 using Talvoran.Game.Battle.Rules;
 using Talvoran.Game.Battle.Screen;
+using Talvoran.Game.Config.Runes;
 using Talvoran.Game.Framework.Events;
+using Talvoran.Game.UI;
 using Talvoran.Harness;
 
 namespace Talvoran.Tests.Battle.Screen;
@@ -74,5 +77,39 @@ public sealed class WallPlacementTests
             }
         }
         Assert.True(walked > 0);
+    });
+
+    [Fact]
+    public void Walls_and_pads_come_only_onto_an_empty_field_that_stands_still_until_they_are_placed() => Scenario.InBattle(player =>
+    {
+        // A rune is the only source of walls and pads, and its choice opens once a stage is won: when the field is empty.
+        const int BeforeRuneStage = 8;
+        RecordingRole.Install();
+        var battle = player.Battle;
+        player.Run.number = BeforeRuneStage;
+        player.SkipCountdown();
+        player.Until(() => battle.enemys.Count > 0, seconds: 15);
+        for (var frame = 0; player.Run.number == BeforeRuneStage && frame < 200 * FrameClock.FramesPerSecond; frame++)
+        {
+            if (frame % FrameClock.FramesPerSecond == 0)
+                foreach (var enemy in battle.enemys.ToList()) enemy.OnDamage(enemy.hp, 0, null);
+            player.Frames();
+        }
+        Assert.True(UIManager.IsShowing(ComName.Rune));
+        Assert.Empty(battle.enemys.Concat(battle.summonEnemys));
+        player.Seconds(30);
+        Assert.True(battle.pause);
+        Assert.Empty(battle.enemys.Concat(battle.summonEnemys));
+
+        // Which runes are drawn is chance; when walls or pads are among them, their panel holds the battle in turn.
+        var runes = UIManager.GetViewClass<FightRuneView>(ComName.Rune)!;
+        var offer = runes.runes.FindIndex(id => SysRuneController.GetBySysId(id) is { baseNum: > 0 } or { wallNum: > 0 });
+        player.Tap(runes.list!.GetItem(Math.Max(offer, 0))!);
+        Assert.Equal(offer >= 0, battle.newBaseCom.Visible || battle.newWallCom.Visible);
+        if (offer < 0) return;
+        player.Tap(battle.stopOrPlayBtn);
+        player.Seconds(30);
+        Assert.True(battle.pause);
+        Assert.Empty(battle.enemys.Concat(battle.summonEnemys));
     });
 }

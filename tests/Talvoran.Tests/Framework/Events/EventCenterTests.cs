@@ -69,15 +69,20 @@ public class EventCenterTests
     });
 
     [Fact]
-    public void A_failing_listener_stops_the_broadcast_and_reaches_the_broadcaster() => Scenario.Run(_ =>
+    public void A_failing_listener_keeps_no_other_from_hearing_and_its_failure_reaches_the_broadcaster() => Scenario.Run(_ =>
     {
         var heard = new List<string>();
-        EventCenter.AddListener(GameEvent.gemChange, () => throw new InvalidOperationException("listener"));
-        EventCenter.AddListener(GameEvent.gemChange, new Ear("after", heard).HearNothing);
+        EventCenter.AddListener<int>(GameEvent.substrateChange, _ => throw new InvalidOperationException("first"));
+        EventCenter.AddListener<int>(GameEvent.substrateChange, new Ear("after", heard).Hear);
+        EventCenter.AddListener<int>(GameEvent.substrateChange, _ => throw new InvalidOperationException("last"));
 
-        Assert.Equal("listener", Assert.Throws<InvalidOperationException>(() =>
-            EventCenter.Broadcast(GameEvent.gemChange)).Message);
-        Assert.Empty(heard);
+        var failure = Assert.Throws<AggregateException>(() => EventCenter.Broadcast(GameEvent.substrateChange, 7));
+        Assert.Equal(["first", "last"], failure.InnerExceptions.Select(error => error.Message));
+        Assert.Equal(["after 7"], heard);
+        EventCenter.AddListener(GameEvent.gemChange, () => throw new InvalidOperationException("alone"));
+        EventCenter.AddListener(GameEvent.gemChange, new Ear("gem", heard).HearNothing);
+        Assert.Equal("alone", Assert.Throws<InvalidOperationException>(() => EventCenter.Broadcast(GameEvent.gemChange)).Message);
+        Assert.Equal(["after 7", "gem"], heard);
     });
 
     [Theory]

@@ -64,6 +64,24 @@ public class GameModelTests
         Assert.Equal((4, 9), (role.nested!.keep, role.nested.change));
     });
 
+    [Fact]
+    public void A_null_among_values_reads_as_their_default_and_a_member_that_fits_no_field_leaves_the_rest_applied() =>
+        Scenario.Run(player =>
+        {
+            var role = new Role { byId = new() { [1] = 1 } };
+            GameModel.AutoOverried(role, """
+                {"nums":[1,null,2],"ids":[null,4],"map":{"a":null,"b":3},"kinds":[null,"2"],"byId":{"x":5},"num":7}
+                """);
+
+            Assert.Equal([1, 0, 2], role.nums!);
+            Assert.Equal([0, 4], role.ids!);
+            Assert.Equal((0, 3), (role.map!["a"], role.map["b"]));
+            Assert.Equal([(Kind)0, Kind.Two], role.kinds!);
+            Assert.Equal(1, role.byId[1]);
+            Assert.Equal(7, role.num);
+            Assert.Contains("Role.byId", player.LogText.ToString());
+        });
+
     [Theory]
     [InlineData(null, "数据为空")]
     [InlineData("[1,2]", "只能重写对象")]
@@ -133,5 +151,8 @@ public class GameModelTests
         public int[]? ids;
         public Dictionary<string, int>? map;
         public Nested? nested;
+        public List<int>? nums;
+        public List<Kind>? kinds;
+        public Dictionary<int, int> byId = [];
     }
 }

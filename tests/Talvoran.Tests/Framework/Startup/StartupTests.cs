@@ -73,6 +73,28 @@ public class StartupTests
         Assert.DoesNotContain("\n", reason);
     }
 
+    [Fact]
+    public void A_start_that_fails_in_any_other_way_ends_the_game_with_one_line_and_keeps_the_details()
+    {
+        using var store = new TempFolder();
+        CopyFolder(ResourceStore.ShippedFolder, store.Path);
+        Directory.Delete(Path.Combine(store.Path, "ui", "login"), recursive: true);
+
+        var (failed, reason, details) = Scenario.Get(player =>
+        {
+            var start = Boot.Start(new BootSettings { OpenLogin = true });
+            player.Frames(3);
+            var log = Path.Combine(Host.DataFolder, Log.ErrorFileName);
+            return (start.IsFaulted, Host.Failure, File.Exists(log) ? File.ReadAllText(log) : "");
+        }, new ScenarioOptions { ResourceFolder = store.Path });
+
+        Assert.True(failed);
+        Assert.StartsWith("Stopped by an unexpected error while starting:", reason);
+        Assert.Contains(Log.ErrorFileName, reason);
+        Assert.DoesNotContain("\n", reason);
+        Assert.Contains(" at ", details);
+    }
+
     [Theory]
     [InlineData("Nowhere", null)]
     [InlineData("Karrowen", "ftp://files.example")]
@@ -91,5 +113,15 @@ public class StartupTests
         store.Write("assetsconfig.json", "[\"assets/resources/appsettings.json\"]");
         store.Write("appsettings.json", settings);
         return store;
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
     }
 }

@@ -60,6 +60,18 @@ public class TimeExtenstionTests
     }
 
     [Fact]
+    public void A_run_time_shows_its_own_millisecond_whether_kept_as_a_float_or_read_back_as_a_double()
+    {
+        // The battle counts in floats, the history reads the time back as a double: both must show the same text.
+        for (var ms = 0; ms < 3_600_000; ms += 7)
+        {
+            var shown = $"{ms / 60_000 % 60:00}:{ms / 1000 % 60:00}.{ms % 1000:000}";
+            Assert.Equal(shown, TimeExtenstion.GetTimeFormatBySecondToMs(ms / 1000.0));
+            Assert.Equal(shown, TimeExtenstion.GetTimeFormatBySecondToMs((float)(ms / 1000.0)));
+        }
+    }
+
+    [Fact]
     public void Dates_are_local_and_weekdays_chinese() => Scenario.Run(_ =>
     {
         Assert.Equal("1970", TimeExtenstion.TimeFormat(0, "yyyy"));

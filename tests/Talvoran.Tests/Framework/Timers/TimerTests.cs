@@ -115,6 +115,32 @@ public class TimerTests
     });
 
     [Fact]
+    public void A_failing_callback_is_reported_once_and_ends_its_clock_while_the_others_go_on() => Scenario.Run(player =>
+    {
+        var delayed = 0;
+        var updates = 0;
+        var kills = 0;
+        var killed = 0;
+        var failing = TimerManager.Get(0.1f).OnComplete(() => throw new InvalidOperationException("complete"));
+        failing.OnKill(() => kills++);
+        TimerManager.Get().OnUpdate(() => throw new InvalidOperationException("update"));
+        var failingKill = TimerManager.Delay(0.2f, null).OnKill(() =>
+        {
+            killed++;
+            throw new InvalidOperationException("kill");
+        });
+        TimerManager.Delay(0.5f, () => delayed++);
+        TimerManager.Get().OnUpdate(() => updates++);
+
+        var faults = player.CollectFaults(() => player.Seconds(3));
+
+        Assert.Equal(["complete", "kill", "update"], faults.Select(fault => fault.Message).Order());
+        Assert.Equal((1, 180, 1, 1), (delayed, updates, kills, killed));
+        Assert.False(failing.isUsing || failingKill.isUsing);
+        Assert.Equal(1, TimerManager.RunningCount);
+    });
+
+    [Fact]
     public void Time_left_rounds_halves_to_even_and_shortening_or_a_negative_scale_never_goes_below_zero() => Scenario.Run(_ =>
     {
         var clock = TimerManager.Get(5);
