@@ -311,6 +311,7 @@ public partial class FightSubstrateView : UIComponent
         if (fightView == null || battery == null) return;
         if (context.Cancelled)
         {
+            fightView.ClearSelected();
             Hide();
             return;
         }

@@ -1,6 +1,7 @@
 using Talvoran.Game.Battle.Screen;
 using Talvoran.Game.UI.Dialogs;
 using Talvoran.Harness;
+using Talvoran.Platform.Widgets;
 
 namespace Talvoran.Tests.Battle.Screen;
 
@@ -61,6 +62,24 @@ public sealed class StoreDragTests
         Assert.Same(offer, player.TurretOn(10));
         Assert.Null(player.TurretOn(5));
         Assert.False(player.Battle.handCom.Visible);
+    });
+
+    [Fact]
+    public void A_drag_cut_short_over_a_pad_leaves_no_pad_lit_and_nothing_selected() => Scenario.InBattle(player =>
+    {
+        player.Drag(player.Offer(0), player.Pad(10));
+        player.Run.GetGem(1);
+        player.Frames();
+        var drags = new (Widget from, int over)[] { (player.Offer(1), 5), (player.Pad(10), 5), (player.Good(0), 10) };
+        foreach (var (from, over) in drags)
+        {
+            player.Drag(from, player.Pad(over).RootRect.Center, release: false);
+            Assert.Same(player.Battle.GetFightSubstrateView(over), player.Battle.curentSubstrate);
+            player.LoseFocus();
+            player.Release();
+            Assert.Null(player.Battle.curentSubstrate);
+            Assert.Equal(0, player.Battle.GetFightSubstrateView(over)!.selectCtr.Selected);
+        }
     });
 
     [Fact]
