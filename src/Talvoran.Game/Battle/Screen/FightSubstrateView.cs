@@ -186,6 +186,8 @@ public partial class FightSubstrateView : UIComponent
             OnTotalDamageViewChange();
             return;
         }
+        // A sold or moved chain turret gives its lightning back, or the pool loses one for every sale.
+        UIHolder.SetGGraph(rayPsGraph, null, false, true);
         rayPsGraph.Visible = false;
         placeTimePro.Visible = false;
         button.Draggable = false;

@@ -160,6 +160,33 @@ public sealed class StoreDragTests
     });
 
     [Fact]
+    public void A_chain_lightning_turret_sold_gives_its_lightning_back_to_the_pool_for_the_next_one() => Scenario.InBattle(player =>
+    {
+        const int ChainTurret = 8;
+        player.Run.coin = 10;
+        foreach (var offer in player.Run.storeGoods.Take(2))
+        {
+            (offer!.sysId, offer.star) = (ChainTurret, 1);
+            offer.CalcData();
+        }
+        var pad = player.Battle.GetFightSubstrateView(14)!;
+        player.Drag(player.Offer(0), player.Pad(14));
+        player.Frames(4);
+        var lightning = pad.rayPsGraph.SceneObject;
+        Assert.NotNull(lightning);
+
+        player.Drag(player.Pad(14), player.Battle.storeList.RootRect.Center);
+        player.Frames(4);
+        Assert.Null(player.TurretOn(14));
+        Assert.Null(pad.rayPsGraph.SceneObject);
+        Assert.False(lightning.ActiveSelf);
+
+        player.Drag(player.Offer(1), player.Pad(10));
+        player.Frames(4);
+        Assert.Same(lightning, player.Battle.GetFightSubstrateView(10)!.rayPsGraph.SceneObject);
+    });
+
+    [Fact]
     public void A_gem_dragged_onto_a_turret_is_socketed() => Scenario.InBattle(player =>
     {
         player.Drag(player.Offer(0), player.Pad(10));
