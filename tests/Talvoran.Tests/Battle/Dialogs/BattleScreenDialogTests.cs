@@ -63,6 +63,31 @@ public class BattleScreenDialogTests
         Assert.Equal(1, role.lobbyShown);
     });
 
+    [Theory]
+    [InlineData(ComName.GameOver)]
+    [InlineData(ComName.Rune)]
+    [InlineData(ComName.Treasure)]
+    public void The_cards_left_open_in_a_battle_close_when_a_dialog_of_its_end_or_its_stage_opens(string dialog) => Scenario.InBattle(player =>
+    {
+        RecordingRole.Install();
+        player.Drag(player.Offer(0), player.Pad(10));
+        player.Frames();
+        player.Tap(player.Offer(1));
+        player.Tap(player.Pad(10));
+        Assert.True(UiRoot.Instance.HasPopup);
+
+        if (dialog == ComName.GameOver) player.Run.BaseHitDamamge(player.Run.baseHp);
+        else
+        {
+            player.Run.number = dialog == ComName.Rune ? 8 : 10;
+            player.Battle.GameOver(true);
+        }
+        player.Seconds(2);
+
+        Assert.True(UIManager.IsShowing(dialog));
+        Assert.False(UiRoot.Instance.HasPopup);
+    });
+
     [Fact]
     public void Every_button_of_the_battle_dialogs_the_report_and_the_viewer_is_heard_once() => Scenario.InBattle(player =>
     {
