@@ -243,6 +243,14 @@ public partial class FightSubstrateView : UIComponent
         EventCenter.RemoveListener(GameEvent.totalDamageViewChange, OnTotalDamageViewChange);
     }
 
+    /// <summary>The pad goes back to its pool at the end of a run, and its lightning back to its own.</summary>
+    public override void Dispose()
+    {
+        UIHolder.SetGGraph(rayPsGraph, null, false, true);
+        rayCfg = null;
+        base.Dispose();
+    }
+
     private void OnRuneInfoChange(List<int>? tiles) => runeCtr.Selected = substrate != null && tiles?.Contains(substrate.id) == true ? 1 : 0;
 
     private void OnSubstrateChange(int tileId)

@@ -1,7 +1,11 @@
+using Talvoran.Game.Battle.Field;
 using Talvoran.Game.Battle.Screen;
+using Talvoran.Game.Framework.Pools;
+using Talvoran.Game.UI;
 using Talvoran.Game.UI.Dialogs;
 using Talvoran.Harness;
 using Talvoran.Platform.Widgets;
+using Talvoran.Tests.Battle.Dialogs;
 
 namespace Talvoran.Tests.Battle.Screen;
 
@@ -184,6 +188,28 @@ public sealed class StoreDragTests
         player.Drag(player.Offer(1), player.Pad(10));
         player.Frames(4);
         Assert.Same(lightning, player.Battle.GetFightSubstrateView(10)!.rayPsGraph.SceneObject);
+    });
+
+    [Fact]
+    public void A_chain_lightning_turret_standing_at_the_end_of_a_run_gives_its_lightning_back_with_its_pad() => Scenario.InBattle(player =>
+    {
+        const int ChainTurret = 8;
+        RecordingRole.Install();
+        var offer = player.Run.storeGoods[0]!;
+        (offer.sysId, offer.star) = (ChainTurret, 1);
+        offer.CalcData();
+        var pad = player.Battle.GetFightSubstrateView(14)!;
+        player.Drag(player.Offer(0), player.Pad(14));
+        player.Frames(4);
+        var lightning = pad.rayPsGraph.SceneObject;
+        Assert.NotNull(lightning);
+
+        player.Run.BaseHitDamamge(player.Run.baseHp);
+        player.Seconds(2);
+
+        Assert.False(UIManager.IsShowing(ComName.Fight));
+        Assert.Null(pad.rayPsGraph.SceneObject);
+        Assert.Same(lightning, PoolerManager.Get(FightRayEffect.Effect));
     });
 
     [Fact]
