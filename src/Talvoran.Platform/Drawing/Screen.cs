@@ -54,17 +54,13 @@ public static class Screen
         canvas.Restore();
     }
 
-    /// <summary>The frame as the window shows it now, drawn afresh and encoded as PNG; a rectangle of pixels when given.</summary>
-    public static byte[] CapturePng(Rect? pixels = null)
+    /// <summary>The frame as the window shows it now, drawn afresh and encoded as PNG.</summary>
+    public static byte[] CapturePng()
     {
         using var surface = SKSurface.Create(new SKImageInfo(PixelWidth, PixelHeight, SKColorType.Rgba8888, SKAlphaType.Premul));
         Draw(surface.Canvas);
         using var whole = surface.Snapshot();
-        var area = pixels is { } r
-            ? SKRectI.Intersect(SKRectI.Create((int)r.X, (int)r.Y, (int)r.Width, (int)r.Height), SKRectI.Create(PixelWidth, PixelHeight))
-            : SKRectI.Create(PixelWidth, PixelHeight);
-        using var cut = area.Width > 0 && area.Height > 0 ? whole.Subset(area) : null;
-        using var data = (cut ?? whole).Encode(SKEncodedImageFormat.Png, 100);
+        using var data = whole.Encode(SKEncodedImageFormat.Png, 100);
         return data.ToArray();
     }
 }

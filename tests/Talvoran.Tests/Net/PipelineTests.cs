@@ -1,7 +1,9 @@
 using System.Text.Json.Nodes;
 using Talvoran.Game.Framework.Events;
+using Talvoran.Game.Framework.Startup;
 using Talvoran.Game.Net.Pipeline;
 using Talvoran.Game.Net.Transport;
+using Talvoran.Platform.Http;
 
 namespace Talvoran.Tests.Net;
 
@@ -136,5 +138,36 @@ public class PipelineTests
 
         Assert.Equal(((StatusCode)code, message), (result.code, result.message));
         Assert.Equal([((StatusCode)code, message)], errors);
+    });
+
+    [Fact]
+    public void A_request_given_by_its_parts_goes_to_its_address_with_its_options_behind_the_queue() => Scenario.Run(player =>
+    {
+        using var server = new ScriptedServer();
+        AppSettings.UseServer(server.Address);
+        server.Script("/slow", """{"code":200}""");
+        server.Delay("/slow", TimeSpan.FromMilliseconds(200));
+        server.Script("/role/busy", (503, "busy"));
+        server.Script("/role/list", """{"code":200}""");
+        server.Script("/up", "not an envelope");
+        var locks = 0;
+        BaseController.openCb = _ => locks++;
+        OrderedDictionary<string, string> headers = new() { ["X-Trace"] = "t1" };
+        var form = new MultipartForm();
+        form.AddField("name", "shot");
+
+        var first = BaseController.Post(new Request(server.Address + "/slow").SetShowLock(false));
+        var busy = BaseController.Post(server.Address, "role", "busy", new() { ["a"] = 1 }, headers, showLock: false, trytimes: 2);
+        var list = BaseController.Get("role", "list", new() { ["type"] = 2 }, null, showLock: false);
+        var upload = BaseController.Upload(server.Address, null, "up", form, null, parseJson: false);
+        player.Await(Task.WhenAll(first, busy, list, upload));
+
+        Assert.Equal(["POST /slow", "POST /role/busy", "POST /role/busy", "GET /role/list?type=2", "POST /up"],
+            server.Requests.Select(sent => sent.Method + " " + sent.Target));
+        var posted = server.Requests.ElementAt(1);
+        Assert.Equal(("""{"a":1}""", "t1", Request.JsonContentType), (posted.Body, posted.Headers["X-Trace"], posted.Headers["Content-Type"]));
+        Assert.Contains("shot", server.Requests.Last().Body);
+        Assert.Equal((StatusCode.ServiceUnavailable, true, true), (busy.Result.code, list.Result.IsOk(), upload.Result.IsOk()));
+        Assert.Equal(1, locks);
     });
 }

@@ -95,6 +95,24 @@ public class PlayerModelTests
         });
 
     [Fact]
+    public void A_history_id_is_handed_out_once_whether_a_battle_used_it_or_not() => InModels((_, _) =>
+    {
+        var model = GameModel.Get<RoleModel>();
+        model.main.playerId = "a";
+
+        Assert.Equal(1, model.GetDataID());
+        model.OnNewGameInfo(3, 1, new RoleFightEndData { number = 3 });
+        Assert.Equal(3, model.GetDataID());
+
+        model.main.playerId = "b";
+        Assert.Equal(1, model.GetDataID());
+        model.main.playerId = "a";
+        model.OnNewGameInfo(4, 1, new RoleFightEndData { number = 4 });
+        Assert.Equal([2, 4], model.gameInfos.Select(info => info.id));
+        Assert.Equal(4, model.LoadFightRecord(4)!.number);
+    });
+
+    [Fact]
     public void Unreadable_stored_lists_are_kept_aside_and_the_game_goes_on_with_empty_ones() => InModels((player, _) =>
     {
         Preferences.SetString(UserModel.USERSDATA, "[{broken");

@@ -1,3 +1,6 @@
+using Talvoran.Game.Battle.Rules;
+using Talvoran.Game.Battle.Screen;
+using Talvoran.Game.Framework.Text;
 using Talvoran.Game.UI;
 
 namespace Talvoran.Tests.Runs;
@@ -13,5 +16,65 @@ public class MonkeyTests
         Assert.True(report.Fault == null, $"seed {report.Seed}: {report.Fault}\n{string.Join("\n", report.LastSteps)}");
         Assert.True(report.Battles > 0, "the monkey reached no battle");
         Assert.Contains(ComName.Fight, report.Screens);
+    }
+
+    /// <summary>The same hands on a game with a fault planted after every frame: the checks must find each.</summary>
+    [Theory]
+    [InlineData("gold", "gold for")]
+    [InlineData("pads", "stands on two pads")]
+    [InlineData("errors.log", "errors.log: ")]
+    public void The_same_hands_find_a_planted_fault(string fault, string found)
+    {
+        var report = Monkey.Play(seed: 7, frames: 8_000, plant: Plant(fault));
+
+        Assert.NotNull(report.Fault);
+        Assert.Contains(found, report.Fault);
+    }
+
+    /// <summary>The screens are counted over every seed: one reached by a single seed is reached, one reached by none is named.</summary>
+    [Fact]
+    public void The_summary_names_each_screen_that_no_seed_reached_and_fails_on_a_fault()
+    {
+        var most = new MonkeyReport { Seed = 3 };
+        most.Add(new MonkeyLeg { Frames = 10, Screens = [.. MonkeyScreens.All.Except([ComName.Code, ComName.GemSelect])] }, launch: 0);
+        var faulty = new MonkeyReport { Seed = 4 };
+        faulty.Add(new MonkeyLeg { Frames = 5, Screens = [ComName.Code], Fault = "broken rule: planted" }, launch: 0);
+        var output = new StringWriter();
+
+        Assert.Equal(0, MonkeySummary.Write([most], frames: 10, hurried: false, TimeSpan.Zero, output));
+        Assert.Contains($"Screens not visited (2): {ComName.Code}, {ComName.GemSelect}", output.ToString());
+
+        output = new StringWriter();
+        Assert.Equal(1, MonkeySummary.Write([most, faulty], frames: 10, hurried: true, TimeSpan.Zero, output));
+        Assert.Contains($"Screens not visited (1): {ComName.GemSelect}{Environment.NewLine}", output.ToString());
+        Assert.Contains("FAULT with seed 4 (./dev monkey --frames 10 --seed 4 --hurried): launch 1, frame 5: broken rule: planted", output.ToString());
+    }
+
+    private static Action Plant(string fault) => fault switch
+    {
+        "gold" => WrongGold,
+        "pads" => TurretOnTwoPads,
+        _ => LineInErrorsLog,
+    };
+
+    // The battle's gold label one coin ahead of the gold in hand, whatever the gold does.
+    private static void WrongGold()
+    {
+        if (FightData.Current is { } run && UIManager.GetViewClass<FightView>(FightView.ComName) is { } fight)
+            fight.freshStoreBtn.Title = FormulaExtension.NumdescNormal(run.coin + 1);
+    }
+
+    // A placed turret filed on an empty pad as well.
+    private static void TurretOnTwoPads()
+    {
+        if (FightData.Current is not { batteryDict.Count: > 0 } run) return;
+        if (run.substrateDict.Values.FirstOrDefault(pad => pad.cannonId == 0) is { } empty) empty.cannonId = run.batteryDict.Keys.First();
+    }
+
+    // An entry that the game recorded and went on after, a minute in.
+    private static void LineInErrorsLog()
+    {
+        if (FrameClock.Frame == 60 * FrameClock.FramesPerSecond)
+            File.AppendAllText(Path.Combine(Host.DataFolder, Log.ErrorFileName), $"{FrameClock.Now:O} System.InvalidOperationException: planted{Environment.NewLine}");
     }
 }

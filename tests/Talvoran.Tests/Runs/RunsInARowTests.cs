@@ -15,4 +15,14 @@ public class RunsInARowTests
         Assert.Equal(second, last);
         Assert.All(rows, row => Assert.Equal(1, row["cleared"]));
     }
+
+    [Fact]
+    public void A_count_that_the_last_battle_left_other_than_the_second_is_named()
+    {
+        var steady = Census.Steady.ToDictionary(name => name, _ => 3L);
+        Dictionary<string, long>[] rows = [new(steady) { ["timers"] = 9 }, new(steady), new(steady), new(steady) { ["listeners"] = 5 }];
+
+        Assert.Equal(["listeners 3 → 5"], RunsInARow.Changed(rows));
+        Assert.Empty(RunsInARow.Changed(rows[..3]));
+    }
 }

@@ -93,6 +93,9 @@ public class WholeRunTests
             Assert.Contains(learned, role.main.runes ?? []);
 
             var stage = report.numberText!.Text;
+            var fetters = first.fetters.Select(info => (info.id, info.num)).ToList();
+            Assert.NotEmpty(fetters);
+            Assert.Equal(fetters.Count, report.fetterView!.fetterAllList.NumItems);
             player.Tap(report.closeBtn!);
             player.Until(() => UIManager.IsShowing(MenuView.Component), seconds: 5);
             player.Seconds(0.5);
@@ -102,6 +105,8 @@ public class WholeRunTests
             player.Seconds(0.5);
             Assert.Equal(stage, viewer.numberText!.Text);
             Assert.Equal(first.runes.Count, viewer.runeList!.NumItems);
+            Assert.Equal(fetters, viewer.fetterView!.fetters.Select(info => (info.id, info.num)));
+            Assert.Equal(fetters.Count, viewer.fetterView.fetterAllList.NumItems);
 
             player.Tap(viewer.closeBtn!);
             player.Seconds(0.5);

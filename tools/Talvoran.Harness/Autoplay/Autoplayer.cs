@@ -91,7 +91,9 @@ public sealed class Autoplayer
             if (held > MostHeldFrames) return Failed(outcome, $"held at stage {run.number} by {string.Join(", ", battle.parseViews)}");
             player.Frames();
         }
-        outcome.Cleared = Math.Min(reached - 1, stopAfter);
+        // Winning the last stage ends the run in the same frame, with no waves after it, so no later stage ever shows.
+        var clearedAll = battle.gameOver && battle.datas.Count == 0;
+        outcome.Cleared = Math.Min(clearedAll ? reached : reached - 1, stopAfter);
         outcome.Build = Describe(player.Run);
         outcome.Seconds = battle.fightTime;
         return outcome;

@@ -1,5 +1,4 @@
 using System.CommandLine;
-using System.Text.Json;
 using Talvoran.Harness.Autoplay;
 
 namespace Talvoran.Harness.Commands;
@@ -46,43 +45,6 @@ internal sealed class AutoplayCommand : IDevCommand
                 Console.Error.Write($"\r{finished}/{runs} runs, {(DateTime.UtcNow - started).TotalSeconds:0} s   ");
         });
         Console.Error.WriteLine();
-
-        var errors = outcomes.Where(outcome => outcome.Error != null).ToList();
-        foreach (var (outcome, run) in outcomes.Select((outcome, run) => (outcome, run)).Where(entry => entry.outcome.Error != null))
-            Console.Error.WriteLine($"run {run} (seed {seed + run}): {outcome.Error}");
-        if (json)
-        {
-            Console.WriteLine(JsonSerializer.Serialize(new { stages = outcomes.Select(outcome => outcome.Cleared), errors = errors.Count }));
-            return 0;
-        }
-        Print(outcomes);
-        if (builds)
-            foreach (var (outcome, run) in outcomes.Select((outcome, run) => (outcome, run)).OrderBy(entry => entry.outcome.Cleared))
-                Console.WriteLine($"seed {seed + run}: cleared {outcome.Cleared}; {outcome.Build}");
-        return errors.Count == 0 ? 0 : 1;
+        return AutoplayReport.Write(outcomes, seed, json, builds, Console.Out, Console.Error);
     }
-
-    private static void Print(RunOutcome[] outcomes)
-    {
-        var cleared = outcomes.Select(outcome => outcome.Cleared).Order().ToList();
-        var most = Math.Max(1, cleared.GroupBy(stage => stage).Max(group => group.Count()));
-        Console.WriteLine("stage cleared  runs");
-        for (var stage = cleared[0]; stage <= cleared[^1]; stage++)
-        {
-            var count = cleared.Count(value => value == stage);
-            Console.WriteLine($"{stage,13}  {count,4} {new string('#', count * 50 / most)}");
-        }
-        Console.WriteLine($"median {Median(cleared)}, mean {cleared.Average():0.0}, runs {cleared.Count}, errors {outcomes.Count(outcome => outcome.Error != null)}");
-        Console.WriteLine();
-        Console.WriteLine("stage  base hp lost  runs that lost some");
-        for (var stage = 1; stage < RunOutcome.Stages; stage++)
-        {
-            var lost = outcomes.Sum(outcome => outcome.HpLost[stage]);
-            if (lost == 0) continue;
-            Console.WriteLine($"{stage,5}  {lost,12}  {outcomes.Count(outcome => outcome.HpLost[stage] > 0),4}");
-        }
-    }
-
-    private static double Median(List<int> sorted) =>
-        sorted.Count % 2 == 1 ? sorted[sorted.Count / 2] : (sorted[sorted.Count / 2 - 1] + sorted[sorted.Count / 2]) / 2.0;
 }

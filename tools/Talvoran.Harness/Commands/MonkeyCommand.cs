@@ -44,27 +44,10 @@ internal sealed class MonkeyCommand : IDevCommand
             var report = reports[index] = Monkey.Play(first + index, frames, trace, hurried);
             lock (output)
                 Console.WriteLine($"seed {report.Seed}: {report.Frames} frames, {report.Launches} launches, {report.Battles} battles (stage {report.DeepestStage} at most, "
-                    + $"{report.MostTurrets} turrets), "
+                    + $"{report.MostTurrets} turrets), {MonkeyScreens.All.Count(report.Screens.Contains)} of {MonkeyScreens.All.Length} screens, "
                     + $"{(report.Fault == null ? "clean" : "FAULT")} in {started.Elapsed.TotalSeconds:F0} s");
         });
 
-        var failed = reports.Where(report => report.Fault != null).ToList();
-        foreach (var report in failed)
-        {
-            Console.WriteLine();
-            Console.WriteLine($"FAULT with seed {report.Seed} (./dev monkey --frames {frames} --seed {report.Seed}{(hurried ? " --hurried" : "")}): {report.Fault}");
-            Console.WriteLine("  the last steps:");
-            foreach (var step in report.LastSteps) Console.WriteLine($"    {step}");
-        }
-        var errors = reports.SelectMany(report => report.Errors).Distinct().Order(StringComparer.Ordinal).ToList();
-        if (errors.Count > 0) Console.WriteLine($"{Environment.NewLine}The game logged these errors:{Environment.NewLine}  {string.Join(Environment.NewLine + "  ", errors)}");
-        var visited = new SortedSet<string>(reports.SelectMany(report => report.Screens), StringComparer.Ordinal);
-        var missed = MonkeyScreens.All.Where(screen => !visited.Contains(screen)).ToList();
-        Console.WriteLine();
-        Console.WriteLine($"Screens visited ({visited.Count}): {string.Join(", ", visited)}");
-        Console.WriteLine(missed.Count == 0 ? "Every screen was visited." : $"Screens not visited ({missed.Count}): {string.Join(", ", missed)}");
-        Console.WriteLine($"{reports.Sum(report => report.Frames)} frames over {count} seeds from {first} in {clock.Elapsed.TotalSeconds:F0} s: "
-            + $"{reports.Sum(report => report.Battles)} battles, {failed.Count} faults.");
-        return failed.Count == 0 ? 0 : 1;
+        return MonkeySummary.Write(reports, frames, hurried, clock.Elapsed, Console.Out);
     }
 }

@@ -28,6 +28,9 @@ internal sealed class RunsCommand : IDevCommand
         Console.WriteLine("run  " + string.Join("  ", names));
         for (var run = 0; run < rows.Length; run++)
             Console.WriteLine($"{run + 1,3}  " + string.Join("  ", names.Select(name => rows[run][name].ToString(CultureInfo.InvariantCulture).PadLeft(name.Length))));
-        return 0;
+        var changed = RunsInARow.Changed(rows);
+        if (changed.Count == 0) return 0;
+        Console.WriteLine($"The last battle left the menu holding other counts than the second: {string.Join(", ", changed)}");
+        return 1;
     }
 }

@@ -20,6 +20,11 @@ internal sealed class ScreensCommand : IDevCommand
         var failed = 0;
         var shots = IShotList.All(typeof(ScreensCommand).Assembly.GetTypes())
             .Where(shot => only == null || shot.Name.Contains(only, StringComparison.Ordinal)).ToList();
+        if (shots.Count == 0)
+        {
+            Console.Error.WriteLine($"No shot's name contains '{only}'.");
+            return 1;
+        }
         foreach (var shot in shots)
         {
             var file = Path.Combine(folder.FullName, shot.Name + ".png");

@@ -13,7 +13,8 @@ public static class Monkey
 
     private static readonly string[] Channels = ["Karrowen", "Karrowen", "Karrowen", "Quillon", "Dorrinkai", "Miravel", "Pontiq"];
 
-    public static MonkeyReport Play(int seed, long frames, bool trace = false, bool hurried = false)
+    /// <param name="plant">Runs inside the game after every frame: a fault planted there shows whether the checks find it.</param>
+    public static MonkeyReport Play(int seed, long frames, bool trace = false, bool hurried = false, Action? plant = null)
     {
         using var serverData = new TempFolder();
         using var client = new TempFolder();
@@ -21,7 +22,7 @@ public static class Monkey
             .GetAwaiter().GetResult();
         var report = new MonkeyReport { Seed = seed };
         var choices = new Random(seed);
-        var histories = new Dictionary<string, int>();
+        var memory = new MonkeyMemory();
         try
         {
             for (var launch = 0; report.Frames < frames && report.Fault == null; launch++)
@@ -30,11 +31,14 @@ public static class Monkey
                 var channel = Channels[launch == 0 ? seed % Channels.Length : choices.Next(Channels.Length)];
                 var url = server.BaseAddress;
                 var hands = choices.Next();
-                var known = histories;
-                var leg = Scenario.Get(player => new MonkeySession(player, new Random(hands), url, channel, known, trace, hurried).Play(length),
+                var logged = ErrorsLog.Length(client.Path);
+                var leg = Scenario.Get(player => new MonkeySession(player, new Random(hands), url, channel, memory, trace, hurried, plant).Play(length),
                     new ScenarioOptions { Seed = hands, DataFolder = client.Path });
                 report.Add(leg, launch);
-                histories = leg.Histories;
+                memory = leg.Memory;
+                // Also what the game met while it shut down, after the last frame was checked.
+                if (report.Fault == null && ErrorsLog.FirstLineAfter(client.Path, logged) is { } line)
+                    report.Fault = $"launch {launch + 1}: the game wrote to {Log.ErrorFileName}: {line}";
             }
         }
         catch (Exception error)

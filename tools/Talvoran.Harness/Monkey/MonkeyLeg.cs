@@ -15,6 +15,6 @@ public sealed class MonkeyLeg
     /// <summary>The lines the game logged as errors, each once.</summary>
     public List<string> Errors = [];
 
-    /// <summary>The battle history's length by player id, carried from launch to launch.</summary>
-    public Dictionary<string, int> Histories = [];
+    /// <summary>What the next launch of the seed starts from.</summary>
+    public MonkeyMemory Memory = new();
 }

@@ -31,6 +31,7 @@ internal sealed partial class MonkeySession
     private string shown = "";
     private FightData? lastRun;
     private int historyAtStart;
+    private long loggedBefore;
 
     // Which screens are up, what can be touched, and whether the game still leads anywhere.
     private void Look()
@@ -44,6 +45,7 @@ internal sealed partial class MonkeySession
         standstill = now != shown || fighting ? 0 : standstill + LookEvery;
         shown = now;
 
+        CheckErrorsLog();
         CheckHistory();
         CheckHolds();
         CheckShown();
@@ -53,6 +55,13 @@ internal sealed partial class MonkeySession
             throw new MonkeyFault($"dead end: nothing could be touched for {untouchable / FrameClock.FramesPerSecond} s on {now}");
         if (standstill >= StandstillFrames)
             throw new MonkeyFault($"dead end: no screen opened or closed for {standstill / FrameClock.FramesPerSecond} s on {now}");
+    }
+
+    // The game records there what it met and went on after; a player never sees it, and it is a fault all the same.
+    private void CheckErrorsLog()
+    {
+        if (ErrorsLog.FirstLineAfter(Host.DataFolder, loggedBefore) is { } line)
+            throw new MonkeyFault($"the game wrote to {Log.ErrorFileName}: {line}");
     }
 
     // A run that ended through its report is in the history; a run lost to a quit is not.
@@ -78,9 +87,9 @@ internal sealed partial class MonkeySession
     {
         var role = GameModel.Get<RoleModel>();
         if (!role.logined || role.GetPlayerId() is not { Length: > 0 } id) return;
-        if (checkedHistories.Add(id) && histories.TryGetValue(id, out var known) && known != role.gameInfos.Count)
+        if (checkedHistories.Add(id) && memory.Histories.TryGetValue(id, out var known) && known != role.gameInfos.Count)
             throw new MonkeyFault($"broken rule: player {id} had {known} runs in the history before the restart and has {role.gameInfos.Count} after it");
-        histories[id] = role.gameInfos.Count;
+        memory.Histories[id] = role.gameInfos.Count;
     }
 
     // The battle stands still while a dialog holds it, and runs again once the last one closes.

@@ -22,6 +22,7 @@ internal sealed partial class MonkeySession
     /// <summary>One thing a restless player does, and the frames it takes.</summary>
     private void Act()
     {
+        if (Aim()) return;
         var roll = random.Next(100);
         if (roll < 15 && InBattle) PlayTheBattle();
         else if (roll < 5 && StartButton() is { } start) TapOn(start, "start a battle");
@@ -41,8 +42,16 @@ internal sealed partial class MonkeySession
 
     private Widget? Pick(List<Widget> widgets) => widgets.Count == 0 ? null : widgets[random.Next(widgets.Count)];
 
-    // The widgets seen at the last look may have gone since; a person touches what is there now.
-    private Widget? PickLive() => Pick(live.Where(LiveWidgets.Reachable).ToList());
+    // The widgets seen at the last look may have gone since; a person touches what is there now, and is drawn to
+    // what the seed has not touched yet, so that a button deep in a screen is not left for another seed to find.
+    private Widget? PickLive()
+    {
+        var reachable = live.Where(LiveWidgets.Reachable).ToList();
+        var untouched = reachable.Where(widget => !memory.Touched.Contains(widget.Path)).ToList();
+        var target = Pick(untouched.Count > 0 && random.Next(2) == 0 ? untouched : reachable);
+        if (target != null) memory.Touched.Add(target.Path);
+        return target;
+    }
 
     private void TapLive()
     {

@@ -15,8 +15,8 @@ namespace Talvoran.Harness;
 /// One launch of the game, played by random hands from the login on: taps, drags, scrolls and typing aimed mostly at
 /// what can be touched. After every frame the rules of the run must hold, and the game must leave a way on.
 /// </summary>
-internal sealed partial class MonkeySession(Player player, Random random, string serverUrl, string channel, Dictionary<string, int> histories, bool trace,
-    bool hurried)
+internal sealed partial class MonkeySession(Player player, Random random, string serverUrl, string channel, MonkeyMemory memory, bool trace,
+    bool hurried, Action? plant)
 {
     private const int LookEvery = 15;
     private const int DrawEvery = 60;
@@ -36,6 +36,7 @@ internal sealed partial class MonkeySession(Player player, Random random, string
     {
         try
         {
+            loggedBefore = ErrorsLog.Length(Host.DataFolder);
             DesktopSdks.Install(Host.DataFolder, RoleController.VerifyClient);
             player.Await(Boot.Start(new BootSettings { ServerUrl = serverUrl, Channel = channel, OpenLogin = true, Verbose = true }), seconds: 10);
             Note($"started on channel {channel}");
@@ -52,7 +53,8 @@ internal sealed partial class MonkeySession(Player player, Random random, string
         surface?.Dispose();
         leg.Screens = [.. screens.Order(StringComparer.Ordinal)];
         leg.LastSteps = [.. steps];
-        leg.Histories = histories;
+        memory.Screens.UnionWith(screens);
+        leg.Memory = memory;
         leg.Errors = [.. player.LogText.ToString().Split('\n').Where(line => line.StartsWith("error:", StringComparison.Ordinal)).Distinct()];
         return leg;
     }
@@ -63,6 +65,7 @@ internal sealed partial class MonkeySession(Player player, Random random, string
         // While the server works, a hurried frame lasts as long as a real one, so that time-outs mean what they say.
         if (hurried) GameLoop.AwaitTracked(RealFrame);
         player.Frames();
+        plant?.Invoke();
         leg.Frames++;
         if (Host.Failure is { } failure) throw new MonkeyFault($"the game gave up: {failure}");
         if (RunRules.Broken() is { } rule) throw new MonkeyFault($"broken rule: {rule}");

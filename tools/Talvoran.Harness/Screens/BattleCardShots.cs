@@ -99,6 +99,21 @@ public sealed class BattleCardShots : IShotList
             player.Tap(view.endBtn!);
         }),
         Shot("dialogs/report", _ => GameOverView.ShowView(1234.5678), seconds: 1.2),
+        // The report's fetters in the compact layout, badges with their piece counts.
+        Shot("dialogs/report-fetters-compact", (player, _) =>
+        {
+            var report = GameOverView.ShowView(1234.5678);
+            player.Seconds(1.2);
+            player.Tap(report.fetterView!.list1Btn);
+        }),
+        // A fetter's card opened from the report's column, kept inside the screen's right edge.
+        Shot("dialogs/report-fetter-card", (player, _) =>
+        {
+            var report = GameOverView.ShowView(1234.5678);
+            player.Seconds(1.2);
+            player.Tap(report.fetterView!.fetterAllList.GetItem(0)!);
+            player.Seconds(0.3);
+        }),
         Shot("dialogs/report-empty-overtime", _ =>
         {
             FightData.GetData().number = 31;

@@ -55,6 +55,30 @@ public sealed class BattleShots : IShotList
             player.Tap(player.Battle.fetterView.fetter1List.GetItem(0)!);
             player.Seconds(0.5);
         }),
+        // A treasure's gold falls in figures: forty in two hearts, ten in a ring over the five left over.
+        Shot("coins-from-a-treasure", player =>
+        {
+            RecordingRole.Install();
+            player.Seconds(2);
+            Stage(player, 11);
+            player.Seconds(0.5);
+            var treasure = Talvoran.Game.UI.UIManager.GetViewClass<Talvoran.Game.Battle.Dialogs.FightTreasureView>(Talvoran.Game.UI.ComName.Treasure)!;
+            treasure.resources = [-40, -10, -5];
+            player.Tap(treasure.okBtn!);
+            player.Seconds(1.2);
+        }),
+        // The stage offer's ten coins in their ring, the moment before they collect themselves and fly to the purse.
+        Shot("coins-ring-from-the-stage-offer", player =>
+        {
+            RecordingRole.Install();
+            player.Seconds(2);
+            var offer = Talvoran.Game.Lobby.Adverts.AdRewardView.ShowView();
+            player.Frames();
+            offer.config = new Talvoran.Game.Config.Stages.SysNumberAdReward { coin = 10 };
+            offer.GetReward();
+            offer.Close();
+            player.Seconds(2.9);
+        }),
         // The nine turrets side by side, to tell them apart by their outlines.
         Shot("nine-turrets", player =>
         {

@@ -60,6 +60,14 @@ public static class RunsInARow
         }
     }, new ScenarioOptions { Seed = seed });
 
+    /// <summary>
+    /// The steady counts in which the last battle left the menu other than the second did, as "name second → last". The
+    /// first battle may warm what stays for good, such as the report and its dialogs.
+    /// </summary>
+    public static List<string> Changed(Dictionary<string, long>[] rows) => rows.Length < 2
+        ? []
+        : [.. Census.Steady.Where(name => rows[^1][name] != rows[1][name]).Select(name => $"{name} {rows[1][name]} → {rows[^1][name]}")];
+
     private static void GiveUp(Player player)
     {
         player.Tap(player.Battle.settingBtn);

@@ -62,6 +62,7 @@ public sealed class FightRankView : RunSummaryView
 
         foreach (var boss in bosses)
             boss.skills = Known(boss.skills, id => SysBossSkillController.GetBySysId(id) != null, ref dropped);
+        fetterView?.Fresh(fetters);
         FreshNumber(Math.Max(data.number, 1));
         Battery.fetters = fetters;
         Battery.runes = runes;
@@ -72,7 +73,7 @@ public sealed class FightRankView : RunSummaryView
             turret.fetter = [.. turret.fetter.Where(id => SysFetterController.GetListById(id) is { Count: > 0 })];
             turret.CalcData();
         }
-        FreshLists(data.totalGold, data.useGold, runes, turrets, bosses, fetters);
+        FreshLists(data.totalGold, data.useGold, runes, turrets, bosses);
         SetTime(data.gametime);
         if (playerNameText != null)
         {

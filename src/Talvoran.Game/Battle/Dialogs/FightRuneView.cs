@@ -82,7 +82,7 @@ public sealed class FightRuneView : BattleDialog
             }
             else PopTip(StringExtension.Red(NoGold));
         });
-        freshDiaBtn?.Click.Add(click => _ = FreshRuneByDia());
+        freshDiaBtn?.Click.Add(click => FreshRuneByDia().Forget());
     }
 
     protected override void OnActivate()

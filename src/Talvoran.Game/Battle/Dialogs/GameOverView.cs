@@ -81,8 +81,9 @@ public sealed class GameOverView : RunSummaryView
         base.OnActivate();
         for (var i = 0; i < SettleFrames; i++) await Wait.EndOfFrame();
         if (FightData.Current is not { } fight) return;
+        fetterView?.Fresh(null);
         FreshNumber(fight.number);
-        FreshLists(fight.totalGold, fight.useGold, fight.runes, fight.GetBatteries(), fight.bosses, fight.GetFetterDict());
+        FreshLists(fight.totalGold, fight.useGold, fight.runes, fight.GetBatteries(), fight.bosses);
         await EndFight();
     }
 

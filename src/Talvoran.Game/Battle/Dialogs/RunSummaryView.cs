@@ -2,7 +2,6 @@ using System.Globalization;
 using Talvoran.Game.Battle.Cards;
 using Talvoran.Game.Battle.Rules;
 using Talvoran.Game.Battle.Screen;
-using Talvoran.Game.Config.Fetters;
 using Talvoran.Game.Framework.Text;
 using Talvoran.Game.Framework.Time;
 
@@ -36,15 +35,13 @@ public abstract class RunSummaryView : BattleDialog
     public ListView? batteryList;
     public ListView? enemyList;
     public Panel? fetterCom;
-    public ListView? fetterList;
-    public TextBlock? fetterTip;
+    public FightFetterView? fetterView;
     public Transition? t0;
     public PageSwitch? viewCtr;
     public List<Battery> batteries = [];
 
     public List<int> runes = [];
     public List<BossInfo> bosses = [];
-    public List<FetterInfo> fetters = [];
 
     /// <summary>"chapter-stage": three stages to a chapter.</summary>
     public static string StageText(int n) =>
@@ -74,7 +71,7 @@ public abstract class RunSummaryView : BattleDialog
     }
 
     /// <summary>Fills everything below the stage and the time.</summary>
-    protected void FreshLists(int totalGold, int useGold, List<int> runeIds, List<Battery> turrets, List<BossInfo> met, List<FetterInfo> run)
+    protected void FreshLists(int totalGold, int useGold, List<int> runeIds, List<Battery> turrets, List<BossInfo> met)
     {
         if (goldText != null) goldText.Text = GoldText(totalGold, useGold);
         runes = runeIds;
@@ -90,18 +87,14 @@ public abstract class RunSummaryView : BattleDialog
         bosses = met;
         if (enemyList != null) enemyList.NumItems = bosses.Count;
         if (bossTip != null) bossTip.Visible = bosses.Count == 0;
-        fetters = run;
-        if (fetterList != null) fetterList.NumItems = fetters.Count;
-        if (fetterTip != null) fetterTip.Visible = fetters.Count == 0;
     }
 
     protected override void OnCreate()
     {
-        if (fetterCom != null) AutoBindGObject(this, fetterCom);
+        if (fetterCom != null) fetterView = AddComponent<FightFetterView>(fetterCom, true);
         if (runeList != null) runeList.ItemRenderer = RuneRenderer;
         if (batteryList != null) batteryList.ItemRenderer = BatteryRenderer;
         if (enemyList != null) enemyList.ItemRenderer = BossRenderer;
-        if (fetterList != null) fetterList.ItemRenderer = RenderFetter;
     }
 
     public void RuneRenderer(int index, Widget item) => AddComponent<FightRuneItem>(item, true).SetInfo(runes[index]).Fresh();
@@ -109,27 +102,4 @@ public abstract class RunSummaryView : BattleDialog
     public void BatteryRenderer(int index, Widget item) => AddComponent<OverBatteryItem>(item, true).SetInfo(batteries[index]).Fresh();
 
     public void BossRenderer(int index, Widget item) => AddComponent<FightBossInfo>(item, true).SetInfo(bosses[index]).Fresh();
-
-    /// <summary>
-    /// The pieces out of the next level's need, or out of the top level's once every level is reached; a fetter of no
-    /// known level shows its pieces alone.
-    /// </summary>
-    public static string FetterProgress(FetterInfo info)
-    {
-        if (SysFetterController.GetListById(info.id) is not [_, ..] rows) return info.num.ToString(CultureInfo.InvariantCulture);
-        var target = rows.FirstOrDefault(row => row.num > info.num) ?? rows[^1];
-        return string.Format(CultureInfo.InvariantCulture, "{0}/{1}", info.num, target.num);
-    }
-
-    // A touch opens the fetter's card, as on the battle screen's panel.
-    private void RenderFetter(int index, Widget item)
-    {
-        if (item is not Button entry) return;
-        var info = fetters[index];
-        var rows = SysFetterController.GetListById(info.id);
-        entry.Icon = CardName.Common(rows?.FirstOrDefault()?.icon);
-        entry.Title = FetterProgress(info);
-        entry.Grayed = SysFetterController.GetActiveFetter(info.id, info.num) == null;
-        entry.Click.Set(_ => FightFetterDesc.ShowView(entry, info.id, info.num, true));
-    }
 }

@@ -62,6 +62,8 @@ public sealed partial class FightDrop : UIComponent
         drop.FreshView();
         if (random)
         {
+            // Beneath the drops of its kind already lying, so that a figure laid before it keeps its outline.
+            mainView.fightCom.AddChildAt(drop.view, 0);
             var from = drop.view.Position;
             var to = from + new Vector2(Utility.Range(-50, 50), Utility.Range(-100, -60));
             drop.TweenTo(from, to, HopSeconds, at => drop.view.Position = at);

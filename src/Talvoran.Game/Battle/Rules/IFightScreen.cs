@@ -18,6 +18,6 @@ public interface IFightScreen
     /// <summary>One drop of a good, flung from the loot point to a spot nearby.</summary>
     void CreateDrop(int dropType, int gemSysId);
 
-    /// <summary>Coins dropped at the loot point.</summary>
+    /// <summary>Coins dropped at the loot point: 10, 20 and 40 fall in a figure, other counts hop out one by one.</summary>
     void CreateDrops(int coins);
 }

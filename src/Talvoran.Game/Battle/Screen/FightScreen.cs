@@ -22,8 +22,5 @@ public sealed class FightScreen(FightView view) : IFightScreen
     public void CreateDrop(int dropType, int gemSysId) =>
         FightDrop.CreateDrop(view.itemXy, (DropType)dropType, SysGemController.GetBySysId(gemSysId), true);
 
-    public void CreateDrops(int coins)
-    {
-        for (var i = 0; i < coins; i++) FightDrop.CreateDrop(view.itemXy, DropType.Coin, null, true);
-    }
+    public void CreateDrops(int coins) => FightDrop.CreateDrops(coins, view.itemXy, DropType.Coin, null);
 }

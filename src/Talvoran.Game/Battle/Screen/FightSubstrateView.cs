@@ -158,7 +158,7 @@ public partial class FightSubstrateView : UIComponent
     /// <summary>Redraws the pad from its turret, and takes its centre again a few frames later.</summary>
     public void Fresh()
     {
-        _ = ResetXY();
+        ResetXY().Forget();
         领航者 = null;
         if (battery is { } turret)
         {

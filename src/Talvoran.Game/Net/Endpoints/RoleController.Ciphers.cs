@@ -17,7 +17,6 @@ public partial class RoleController
 {
     public const string MakeUpReward = "广告补偿";
     public const string VerifyReward = "广告奖励";
-    public const string LoadingComponent = "组件-加载界面";
 
     private const int TokenPart = 2;
     private const int AdFreeTries = 3;
@@ -48,7 +47,7 @@ public partial class RoleController
 
     private static async Task AskForAdFree(Action? action)
     {
-        UIManager.ShowView<UIComponent>("Common", LoadingComponent);
+        UIManager.ShowView<UIComponent>(PkgName.Common, ComName.Loading);
         try
         {
             var role = GameModel.Get<RoleModel>();
@@ -61,7 +60,7 @@ public partial class RoleController
         }
         finally
         {
-            UIManager.CloseView(LoadingComponent);
+            UIManager.CloseView(ComName.Loading);
             action?.Invoke();
         }
     }

@@ -41,7 +41,7 @@ public class RedPointModel : BaseModel
     protected override void RegisterListeners()
     {
         base.RegisterListeners();
-        RedPointView.freshCallBack = GetRedPoint;
+        RedPointView.SetRedPointFresh(GetRedPoint);
         EventCenter.AddListener<JsonNode?>(GameEvent.roleChange, RoleChange);
         foreach (var mailEvent in MailEvents) EventCenter.AddListener<JsonNode?>(mailEvent, OnEmailChange);
     }

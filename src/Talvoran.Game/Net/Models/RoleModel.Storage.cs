@@ -71,7 +71,7 @@ public partial class RoleModel
     {
         var info = new GameInfo
         {
-            id = Preferences.GetInt(DataIdKey + main.playerId) + 1,
+            id = GetDataID(),
             number = number,
             time = time,
             date = TimeExtenstion.GetLocalTime(TimeExtenstion.GetNowTime(true)),
@@ -84,9 +84,17 @@ public partial class RoleModel
             gameInfos.RemoveAt(0);
         }
         var record = JsonMapper.ToJson(data);
-        Preferences.SetMany([(DataIdKey + main.playerId, info.id), (GameDataKey(info.id), record),
-            (UnsentRunKey(data.fighttime), record), (InfosKey + main.playerId, JsonMapper.ToJson(gameInfos))]);
+        Preferences.SetMany([(GameDataKey(info.id), record), (UnsentRunKey(data.fighttime), record),
+            (InfosKey + main.playerId, JsonMapper.ToJson(gameInfos))]);
         if (dropped != null) DeleteGameData(dropped.id);
+    }
+
+    /// <summary>The next history id of the role; ids are never handed out twice, also when a stop loses the run.</summary>
+    public int GetDataID()
+    {
+        var id = Preferences.GetInt(DataIdKey + main.playerId) + 1;
+        Preferences.SetInt(DataIdKey + main.playerId, id);
+        return id;
     }
 
     /// <summary>Posts a run's record; once the server has it, or refuses it for good, it is no longer unsent.</summary>

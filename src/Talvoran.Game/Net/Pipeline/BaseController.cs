@@ -13,7 +13,7 @@ namespace Talvoran.Game.Net.Pipeline;
 /// The request pipeline: one request at a time in arrival order, the loading lock around each, the response envelope,
 /// the broadcast of its change items, the server time, and one report of every failure.
 /// </summary>
-public class BaseController
+public partial class BaseController
 {
     public const string GET = "GET";
     public const string POST = "POST";

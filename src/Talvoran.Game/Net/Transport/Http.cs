@@ -13,8 +13,12 @@ public static class Http
     public static string FILE = "file";
     public static string FILENAME = "fileName";
 
-    public static Task<HttpResult> Get(HttpRequest request) =>
-        Exchange(request, () => new WebRequest("GET", GetUrl(request.url, request.parameters)) { Download = request.handler });
+    public static Task<HttpResult> Get(HttpRequest request) => Exchange(request, () =>
+    {
+        var get = new WebRequest("GET", GetUrl(request.url, request.parameters));
+        SetDownloadHandler(get, request.handler);
+        return get;
+    });
 
     public static Task<HttpResult> Post(HttpRequest request) => Exchange(request, () => new WebRequest("POST", request.url)
     {

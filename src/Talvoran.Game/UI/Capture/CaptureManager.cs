@@ -5,7 +5,7 @@ namespace Talvoran.Game.UI.Capture;
 /// <summary>
 /// Pictures of what the player sees: the whole screen or a rectangle of it, taken once the current frame is complete,
 /// handed to a callback and, with a file name, written as PNG. The game draws one interface, so every camera sees the
-/// same frame.
+/// same frame. A capture that fails, in its write or in its callback, is reported as an unhandled error.
 /// </summary>
 public sealed class CaptureManager : MonoSingleton<CaptureManager>
 {
@@ -21,18 +21,21 @@ public sealed class CaptureManager : MonoSingleton<CaptureManager>
     }
 
     /// <summary>Writes the screen at its own size; a bare file name lands in the data folder.</summary>
-    public void CaptureScreen(string? fileName) => _ = AtEndOfFrame(() =>
+    public void CaptureScreen(string? fileName) => AtEndOfFrame(() =>
     {
         var file = string.IsNullOrEmpty(fileName) ? DefaultScreenshot : fileName;
         File.WriteAllBytes(Path.IsPathRooted(file) ? file : Path.Combine(Host.DataFolder, file), Screen.CapturePng());
-    });
+    }).Forget();
 
     public void CaptureScreenTex(string? fileName, Action<Texture>? callback) =>
-        _ = AtEndOfFrame(() => Finish(Screen.CapturePng(), fileName, callback));
+        AtEndOfFrame(() => Finish(Texture.Decode(Screen.CapturePng())!, fileName, callback)).Forget();
 
-    /// <summary>A rectangle of screen pixels; its width and height are cut to whole numbers.</summary>
+    /// <summary>
+    /// A rectangle of screen pixels; its width and height are cut to whole numbers. Whatever of it lies off the screen
+    /// stays clear, so the picture always has the rectangle's size.
+    /// </summary>
     public void CaptureRectTex(Rect rect, string? fileName, Action<Texture>? callback, TextureFormat format = TextureFormat.RGBA32) =>
-        _ = AtEndOfFrame(() => Finish(Screen.CapturePng(Whole(rect)), fileName, callback, format));
+        AtEndOfFrame(() => Finish(ReadRect(rect, format), fileName, callback)).Forget();
 
     public void CaptureCameraTex(Camera camera, Rect rect, string? fileName, Action<Texture>? callback,
         TextureFormat format = TextureFormat.RGBA32) => CaptureCameraTex([camera], rect, fileName, callback, format);
@@ -40,34 +43,31 @@ public sealed class CaptureManager : MonoSingleton<CaptureManager>
     public void CaptureCameraTex(List<Camera> cameras, Rect rect, string? fileName, Action<Texture>? callback,
         TextureFormat format = TextureFormat.RGBA32) => CaptureRectTex(rect, fileName, callback, format);
 
-    private static Rect Whole(Rect rect) => new(rect.X, rect.Y, MathF.Truncate(rect.Width), MathF.Truncate(rect.Height));
-
-    // A failed write ends the capture before the callback; the player is not told.
-    private static void Finish(byte[] png, string? fileName, Action<Texture>? callback, TextureFormat format = TextureFormat.RGBA32)
+    private static Texture ReadRect(Rect rect, TextureFormat format)
     {
-        var texture = InFormat(Texture.Decode(png) ?? new Texture(0, 0), format);
-        if (!string.IsNullOrEmpty(fileName))
+        var texture = new Texture((int)MathF.Max(0, MathF.Truncate(rect.Width)), (int)MathF.Max(0, MathF.Truncate(rect.Height)), format);
+        int x = (int)MathF.Floor(rect.X), y = (int)MathF.Floor(rect.Y);
+        int left = Math.Max(x, 0), top = Math.Max(y, 0);
+        int right = Math.Min(x + texture.Width, Screen.PixelWidth), bottom = Math.Min(y + texture.Height, Screen.PixelHeight);
+        if (right > left && bottom > top)
         {
-            try
-            {
-                File.WriteAllBytes(fileName, texture.EncodeToPng());
-            }
-            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-            {
-                Log.Warning($"The picture could not be written to {fileName}: {error.Message}");
-                return;
-            }
+            var screen = Texture.Decode(Screen.CapturePng())!;
+            texture.SetPixels(left - x, top - y, right - left, bottom - top, screen.GetPixels(left, top, right - left, bottom - top));
         }
-        callback?.Invoke(texture);
+        texture.Apply();
+        return texture;
     }
 
-    private static Texture InFormat(Texture texture, TextureFormat format)
+    // A failed write ends the capture before the callback.
+    private static void Finish(Texture texture, string? fileName, Action<Texture>? callback)
     {
-        if (texture.Format == format) return texture;
-        var copy = new Texture(texture.Width, texture.Height, format);
-        copy.SetPixels(texture.GetPixels());
-        copy.Apply();
-        return copy;
+        if (!string.IsNullOrEmpty(fileName))
+        {
+            if (texture.Width == 0 || texture.Height == 0)
+                throw new InvalidOperationException($"An empty picture cannot be written to {fileName}.");
+            File.WriteAllBytes(fileName, texture.EncodeToPng());
+        }
+        callback?.Invoke(texture);
     }
 
     private static async Task AtEndOfFrame(Action capture)

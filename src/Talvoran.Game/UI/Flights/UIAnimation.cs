@@ -154,7 +154,7 @@ public sealed partial class UIAnimation : UIComponent
     {
         if (model == null) return this;
         model.Visible = true;
-        _ = LoadModel(model, n);
+        LoadModel(model, n).Forget();
         return this;
     }
 

@@ -68,14 +68,51 @@ public class FightRankViewTests
 
         var view = FightRankView.ShowView(record, "甲", "1");
         player.Seconds(0.5);
-        var entries = Enumerable.Range(0, 3).Select(i => (Button)view.fetterList!.GetItem(i)!).ToList();
+        var panel = view.fetterView!;
+        var rows = Enumerable.Range(0, 3).Select(i => (Panel)panel.fetterAllList.GetItem(i)!).ToList();
 
-        Assert.Equal(["1/2", "5/6", "9/8"], entries.Select(entry => entry.Title));
-        Assert.Equal([true, false, false], entries.Select(entry => entry.Grayed));
-        player.Tap(entries[1]);
+        Assert.Equal(1, panel.viewCtr.Selected);
+        Assert.Equal(3 * 90 + 10, panel.view.Height);
+        Assert.Equal(["1/2", "5/6", "9/8"], rows.Select(row => row.GetChild<TextBlock>("proText")!.Text));
+        Assert.Equal([0, 1, 1], rows.Select(row => row.GetPageSwitch("viewCtr")!.Selected));
+        player.Tap(rows[1]);
         player.Frames(2);
-        Assert.Equal((1, 5), (FightFetterDesc.classView!.id, FightFetterDesc.classView.num));
-        Assert.True(UIManager._root.IsPopupShowing(FightFetterDesc.classView.view));
+        var card = FightFetterDesc.classView!;
+        Assert.Equal((1, 5), (card.id, card.num));
+        Assert.True(UIManager._root.IsPopupShowing(card.view));
+        // The column stands at the screen's right edge: the card keeps within it rather than moving right.
+        Assert.Equal(UIManager._root.Width, card.view.X + card.view.Width);
+
+        UIManager._root.HidePopup();
+        player.Tap(panel.list1Btn);
+        Assert.Equal(0, panel.viewCtr.Selected);
+        Assert.Equal(["1", "5", "9"], Enumerable.Range(0, 3).Select(i => ((Panel)panel.fetter1List.GetItem(i)!).GetChild<TextBlock>("numText")!.Text));
+        player.Tap(panel.listAllBtn);
+        Assert.Equal(1, panel.viewCtr.Selected);
+    });
+
+    [Fact]
+    public void A_record_without_fetters_shows_the_tip_in_a_panel_that_ignores_touches_until_a_record_with_fetters_fills_it() => RunStage.Run((player, stage) =>
+    {
+        var record = stage.fight.GetEndData();
+        record.fetters = null;
+
+        var view = FightRankView.ShowView(record, "甲", "1");
+        player.Seconds(0.5);
+        var panel = view.fetterView!;
+        Assert.True(panel.tip.Visible);
+        Assert.Equal(230, panel.view.Height);
+        Assert.False(panel.fetterAllList.Touchable);
+        Assert.Equal(0, panel.fetterAllList.NumItems);
+        player.Tap(panel.list1Btn);
+
+        // Shown again it starts in the full layout, whichever the player left it in.
+        view.Close();
+        var shown = FightRankView.ShowView(stage.fight.GetEndData(), "乙", "2");
+        player.Seconds(0.5);
+        Assert.Equal(1, shown.fetterView!.viewCtr.Selected);
+        Assert.Equal(stage.fight.fetters.Count, shown.fetterView.fetterAllList.NumItems);
+        Assert.True(shown.fetterView.fetterAllList.Touchable);
     });
 
     private static Battery Copy(Battery turret) => JsonMapper.ToObject<Battery>(JsonMapper.ToJson(turret))!;

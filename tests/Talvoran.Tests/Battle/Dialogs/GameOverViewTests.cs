@@ -26,6 +26,10 @@ public class GameOverViewTests
         Assert.Equal(RunSummaryView.TwoRows, view.batteryList!.Height);
         Assert.Equal(7, view.runeList!.NumItems);
         Assert.False(view.runeTip!.Visible);
+        var fetters = stage.fight.fetters.Count;
+        Assert.Equal(fetters, view.fetterView!.fetterAllList.NumItems);
+        Assert.Equal(fetters * 90 + 10, view.fetterView.view.Height);
+        Assert.True(view.fetterView.fetterAllList.Touchable);
 
         player.Tap(view.closeBtn!);
         Assert.Null(FightData.Current);

@@ -41,4 +41,53 @@ public class CaptureManagerTests
         var shot = Texture.Decode(File.ReadAllBytes(Path.Combine(Host.DataFolder, "Screenshot.png")))!;
         Assert.Equal((Screen.PixelWidth, Screen.PixelHeight), (shot.Width, shot.Height));
     });
+
+    [Theory]
+    [InlineData(600, 100, 50, 30, 50, 30)] // wholly off to the right
+    [InlineData(10, 1100, 40, 20, 40, 20)] // wholly below
+    [InlineData(10, 10, 0.6f, 40, 0, 40)] // under one pixel wide
+    [InlineData(490, 100, 100, 40, 100, 40)] // half off to the right
+    [InlineData(-50, 100, 100, 40.5f, 100, 40)] // half off to the left
+    public void A_rectangle_off_the_screen_keeps_its_size_and_only_what_is_on_the_screen_is_read(
+        float x, float y, float width, float height, int takenWidth, int takenHeight) => Scenario.Started(player =>
+    {
+        Screen.Resize(540, 1080);
+        Texture? screen = null, taken = null;
+        CaptureManager.Instance.CaptureScreenTex(null, texture => screen = texture);
+        CaptureManager.Instance.CaptureRectTex(new Rect(x, y, width, height), null, texture => taken = texture);
+
+        player.Frames();
+
+        Assert.Equal((takenWidth, takenHeight), (taken!.Width, taken.Height));
+        for (var row = 0; row < taken.Height; row++)
+            for (var column = 0; column < taken.Width; column++)
+            {
+                int left = (int)x + column, top = (int)y + row;
+                var onScreen = left >= 0 && top >= 0 && left < 540 && top < 1080;
+                Assert.Equal(onScreen ? screen!.GetPixel(left, top) : Color.Clear, taken.GetPixel(column, row));
+            }
+    });
+
+    [Fact]
+    public void A_capture_whose_callback_throws_or_whose_file_cannot_be_written_is_reported() => Scenario.Started(player =>
+    {
+        var nowhere = Path.Combine(Host.DataFolder, "missing", "shot.png");
+        var called = new List<string>();
+        var faults = player.CollectFaults(() =>
+        {
+            CaptureManager.Instance.CaptureScreenTex(null, _ => throw new InvalidOperationException("callback broke"));
+            CaptureManager.Instance.CaptureScreen(nowhere);
+            CaptureManager.Instance.CaptureRectTex(new Rect(0, 0, 10, 10), nowhere, _ => called.Add("written"));
+            CaptureManager.Instance.CaptureRectTex(new Rect(0, 0, 0.5f, 10), CaptureManager.CombinePath("thin"), _ => called.Add("empty"));
+            CaptureManager.Instance.CaptureRectTex(new Rect(0, 0, 0.5f, 10), null, _ => called.Add("empty, no file"));
+            player.Frames();
+        });
+
+        Assert.Equal(["callback broke", nowhere, nowhere, "thin"], faults.Select(Mention));
+        Assert.Equal(["empty, no file"], called);
+        Assert.False(File.Exists(CaptureManager.CombinePath("thin")));
+
+        string Mention(Exception fault) =>
+            fault.Message.Contains(nowhere) ? nowhere : fault.Message.Contains("thin") ? "thin" : fault.Message;
+    });
 }
