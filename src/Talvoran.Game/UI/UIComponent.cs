@@ -71,7 +71,6 @@ public partial class UIComponent : BaseComponent
 
     public virtual void OnClose()
     {
-        PlayClick();
         if (_closeGButton != null)
         {
             _closeGButton.Touchable = false;

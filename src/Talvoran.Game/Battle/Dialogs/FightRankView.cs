@@ -46,11 +46,7 @@ public sealed class FightRankView : RunSummaryView
     {
         base.OnCreate();
         if (playerInfo != null) AutoBindGObject(this, playerInfo);
-        closeBtn?.Click.Add(_ =>
-        {
-            PlayClick();
-            Close();
-        });
+        closeBtn?.Click.Add(_ => Close());
     }
 
     protected override void OnActivate()

@@ -75,7 +75,6 @@ public sealed class FightRuneView : BattleDialog
         if (list != null) list.ItemRenderer = RenderRune;
         freshGoldBtn?.Click.Add(_ =>
         {
-            PlayClick();
             if (FightData.Current?.FreshRuneListByCoin() == true)
             {
                 FreshRunes();
@@ -83,11 +82,7 @@ public sealed class FightRuneView : BattleDialog
             }
             else PopTip(StringExtension.Red(NoGold));
         });
-        freshDiaBtn?.Click.Add(click =>
-        {
-            PlayClick();
-            FreshRuneByDia().Forget();
-        });
+        freshDiaBtn?.Click.Add(click => FreshRuneByDia().Forget());
     }
 
     protected override void OnActivate()
@@ -117,7 +112,6 @@ public sealed class FightRuneView : BattleDialog
         offer.Fresh();
         item.Click.Set(_ =>
         {
-            PlayClick();
             FightData.Current?.StudyRune(offer.runeId);
             CloseView(ComName.Rune);
         });

@@ -65,11 +65,7 @@ public sealed class FightSettingView : BattleDialog
         AutoBindGObject(this, settingCom!);
         AutoBindGObject(this, playerInfo!);
         if (verBtn != null) verBtn.Title = "ver:" + App.bundleVersion;
-        closeBtn?.Click.Add(_ =>
-        {
-            PlayClick();
-            Close();
-        });
+        closeBtn?.Click.Add(_ => Close());
         musicTog?.Click.Add(_ =>
         {
             AudioManager.SetMusicMute(!AudioManager.IsMusicMute());
@@ -91,7 +87,6 @@ public sealed class FightSettingView : BattleDialog
         });
         endBtn?.Click.Add(_ =>
         {
-            PlayClick();
             ConfirmView.ShowView().SetTitle(EndTitle).SetDesc(StringExtension.Red(EndDesc)).SetConfirmAction(() =>
             {
                 Close();

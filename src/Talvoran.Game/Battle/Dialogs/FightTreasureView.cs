@@ -57,13 +57,11 @@ public sealed class FightTreasureView : BattleDialog
         if (list != null) list.ItemRenderer = (index, item) => AddComponent<FightTreasureItem>(item, true).SetInfo(resources[index]).Fresh();
         freshBtn?.Click.Add(_ =>
         {
-            PlayClick();
             if (FightData.Current?.FreshTreasure(config?.freshCost ?? 0) == true) FreshResources();
             else PopTip(StringExtension.Red(FightRuneView.NoGold));
         });
         okBtn?.Click.Add(_ =>
         {
-            PlayClick();
             GetReward();
             Close();
         });

@@ -68,7 +68,6 @@ public sealed class GameOverView : RunSummaryView
         base.OnCreate();
         closeBtn?.Click.Add(_ =>
         {
-            PlayClick();
             FightData.ClearData();
             Close();
             DialogHosts.role?.ShowLobby();

@@ -39,7 +39,6 @@ public sealed class GemSelectView : BattleDialog
         if (list != null) list.ItemRenderer = (index, item) => AddComponent<GemSelectItem>(item, true).SetInfo(gems[index]).Fresh();
         okBtn?.Click.Add(_ =>
         {
-            PlayClick();
             if (list is not { SelectedIndex: >= 0 } chosen || chosen.SelectedIndex >= gems.Count)
             {
                 PopTip(StringExtension.Red(ChooseFirst));

@@ -38,6 +38,15 @@ public sealed class FightTrapView : UIComponent
         view.Touchable = false;
     }
 
+    /// <summary>Back to its pool, also when the run ends before the cloud does, with its mist back in its own.</summary>
+    public override void Dispose()
+    {
+        start = false;
+        UIHolder.SetGGraph(psGraph, null);
+        go = null;
+        base.Dispose();
+    }
+
     public FightTrapView SetInfo(Battery b, SysSkill cfg, float width, float height)
     {
         FieldObjects.Add(this);

@@ -33,7 +33,9 @@ public abstract class FightSlot : UIComponent
         button.DragEnd.Add(context =>
         {
             GoHome();
-            if (!context.Cancelled) OnDragEnd(context);
+            // A drag the window cut short drops nothing, but lets go of the pad it was over as a drop does.
+            if (context.Cancelled) fightView?.ClearSelected();
+            else OnDragEnd(context);
             OnDragOver();
         });
     }

@@ -186,6 +186,8 @@ public partial class FightSubstrateView : UIComponent
             OnTotalDamageViewChange();
             return;
         }
+        // A sold or moved chain turret gives its lightning back, or the pool loses one for every sale.
+        UIHolder.SetGGraph(rayPsGraph, null, false, true);
         rayPsGraph.Visible = false;
         placeTimePro.Visible = false;
         button.Draggable = false;
@@ -239,6 +241,14 @@ public partial class FightSubstrateView : UIComponent
         EventCenter.RemoveListener<int>(GameEvent.fetterDescChange, OnFetterDescChange);
         EventCenter.RemoveListener<int>(GameEvent.totalDamageChange, OnTotalDamageChange);
         EventCenter.RemoveListener(GameEvent.totalDamageViewChange, OnTotalDamageViewChange);
+    }
+
+    /// <summary>The pad goes back to its pool at the end of a run, and its lightning back to its own.</summary>
+    public override void Dispose()
+    {
+        UIHolder.SetGGraph(rayPsGraph, null, false, true);
+        rayCfg = null;
+        base.Dispose();
     }
 
     private void OnRuneInfoChange(List<int>? tiles) => runeCtr.Selected = substrate != null && tiles?.Contains(substrate.id) == true ? 1 : 0;
@@ -311,6 +321,7 @@ public partial class FightSubstrateView : UIComponent
         if (fightView == null || battery == null) return;
         if (context.Cancelled)
         {
+            fightView.ClearSelected();
             Hide();
             return;
         }

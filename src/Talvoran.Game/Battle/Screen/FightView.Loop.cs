@@ -165,15 +165,24 @@ public partial class FightView
                 timeText.Text = datas[0].pretime.ToString();
                 FreshNumberDesc();
                 gameOver = false;
-                if (Data.OpenStudyRuneView()) FightDialogs.Rune?.Invoke();
-                if (Data.OpenAdRewardView()) FightDialogs.AdReward?.Invoke();
-                if (Data.OpenTreasureView()) FightDialogs.Treasure?.Invoke();
+                if (Data.OpenStudyRuneView()) OpenDialog(FightDialogs.Rune);
+                if (Data.OpenAdRewardView()) OpenDialog(FightDialogs.AdReward);
+                if (Data.OpenTreasureView()) OpenDialog(FightDialogs.Treasure);
                 return;
             }
         }
         Data.OnFightFail();
         EndDrag();
+        // The cards opened in the battle belong to it: none stays open over its report.
+        UIManager._root.HidePopup();
         FightDialogs.GameOver?.Invoke(fightTime);
+    }
+
+    // A card left open would lie over the dialog, and the touch that closes it would land on the dialog's choices.
+    private static void OpenDialog(Action? open)
+    {
+        UIManager._root.HidePopup();
+        open?.Invoke();
     }
 
     public void OnBaseHpChange()

@@ -36,7 +36,18 @@ public partial class FightView : UIComponent, IFightView, IFightViewHost
     private static readonly string[] SubComponents =
         ["baseLevelBtn", "freshStoreBtn", "sellLab", "handCom", "speedBtn", "newBaseCom", "newWallCom", "totalDamageBtn", "allFireBtn", "stopOrPlayBtn"];
 
-    public bool pause { get; private set; } = true;
+    // The stop button shows whether the battle is held, whichever reason holds it.
+    public bool pause
+    {
+        get => paused;
+        private set
+        {
+            paused = value;
+            if (playOrStopCtr != null) FreshStopOrPlayBtn();
+        }
+    }
+
+    private bool paused = true;
     public bool start { get; private set; }
     public bool gameOver { get; private set; }
     public bool showTotalDamage { get; private set; } = true;

@@ -91,13 +91,11 @@ public sealed class ConfirmView : UIComponent
     {
         confirmBtn?.Click.Add(_ =>
         {
-            PlayClick();
             confirmAction?.Invoke();
             if (isClose) Close();
         });
         cancelBtn?.Click.Add(_ =>
         {
-            PlayClick();
             cancelAction?.Invoke();
             Close();
         });

@@ -1,5 +1,6 @@
 using Talvoran.Game.Battle.Cards;
 using Talvoran.Game.Battle.Rules;
+using Talvoran.Game.Battle.Screen;
 using Talvoran.Game.Config.Bosses;
 using Talvoran.Game.Config.Goods;
 using Talvoran.Game.Config.Runes;
@@ -55,6 +56,8 @@ public class CardTests
             () => FightEnemyInfo.ShowView(at, 1250, 10, 60, 1, [1, 2, 3, 4, 5]),
             () => FightSkillInfo.ShowView(at, 28, PopupDirection.Down),
             () => FightRuneInfo.ShowView(at, 58, PopupDirection.Up),
+            () => FightFetterDesc.ShowView(at, 1, 2, true),
+            () => FightFetterDesc.ShowView(at, 1, 2, false),
         };
         foreach (var open in cards)
         {

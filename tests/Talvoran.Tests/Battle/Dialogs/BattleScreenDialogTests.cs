@@ -1,6 +1,9 @@
+using Talvoran.Game.Battle.Cards;
 using Talvoran.Game.Battle.Dialogs;
 using Talvoran.Game.UI;
 using Talvoran.Game.UI.Dialogs;
+using Talvoran.Platform.Widgets;
+using Talvoran.Tests.UI.Audio;
 
 namespace Talvoran.Tests.Battle.Dialogs;
 
@@ -58,5 +61,73 @@ public class BattleScreenDialogTests
         Assert.Single(role.posted);
         player.Tap(UIManager.GetViewClass<GameOverView>(ComName.GameOver)!.closeBtn!);
         Assert.Equal(1, role.lobbyShown);
+    });
+
+    [Theory]
+    [InlineData(ComName.GameOver)]
+    [InlineData(ComName.Rune)]
+    [InlineData(ComName.Treasure)]
+    public void The_cards_left_open_in_a_battle_close_when_a_dialog_of_its_end_or_its_stage_opens(string dialog) => Scenario.InBattle(player =>
+    {
+        RecordingRole.Install();
+        player.Drag(player.Offer(0), player.Pad(10));
+        player.Frames();
+        player.Tap(player.Offer(1));
+        player.Tap(player.Pad(10));
+        Assert.True(UiRoot.Instance.HasPopup);
+
+        if (dialog == ComName.GameOver) player.Run.BaseHitDamamge(player.Run.baseHp);
+        else
+        {
+            player.Run.number = dialog == ComName.Rune ? 8 : 10;
+            player.Battle.GameOver(true);
+        }
+        player.Seconds(2);
+
+        Assert.True(UIManager.IsShowing(dialog));
+        Assert.False(UiRoot.Instance.HasPopup);
+    });
+
+    [Fact]
+    public void Every_button_of_the_battle_dialogs_the_report_and_the_viewer_is_heard_once() => Scenario.InBattle(player =>
+    {
+        RecordingRole.Install();
+        var heard = new List<string>();
+        void Tap(string name, Widget button) => heard.Add($"{name} {AudioManagerTests.Clicks(player, button)}");
+        player.Run.coin = 200;
+
+        var settings = FightSettingView.ShowView();
+        Tap("settings close", settings.closeBtn!);
+        FightSettingView.ShowView();
+        Tap("settings end", settings.endBtn!);
+        Tap("confirm cancel", UIManager.GetViewClass<ConfirmView>(ComName.Confirm)!.cancelBtn!);
+        Tap("settings close", settings.closeBtn!);
+
+        player.Run.number = 8;
+        player.Battle.GameOver(true);
+        var runes = UIManager.GetViewClass<FightRuneView>(ComName.Rune)!;
+        Tap("rune gold", runes.freshGoldBtn!);
+        Tap("rune diamonds", runes.freshDiaBtn!);
+        Tap("rune offer", runes.list!.GetItem(0)!);
+
+        player.Run.number = 10;
+        player.Battle.GameOver(true);
+        var treasure = UIManager.GetViewClass<FightTreasureView>(ComName.Treasure)!;
+        Tap("treasure again", treasure.freshBtn!);
+        Tap("treasure take", treasure.okBtn!);
+
+        var choice = GemSelectView.ShowView(GoodCard.Equip);
+        Tap("choice take", choice.okBtn!);
+        Tap("choice", choice.list!.GetItem(0)!);
+        Tap("choice take", choice.okBtn!);
+
+        var record = player.Run.GetEndData();
+        player.Battle.GameOver(false);
+        player.Seconds(1);
+        Tap("report close", UIManager.GetViewClass<GameOverView>(ComName.GameOver)!.closeBtn!);
+        var viewer = FightRankView.ShowView(record, "甲", "1");
+        Tap("viewer close", viewer.closeBtn!);
+
+        Assert.All(heard, entry => Assert.EndsWith(" 1", entry));
     });
 }

@@ -152,6 +152,24 @@ public sealed class BattleLoopTests
     });
 
     [Fact]
+    public void The_stop_button_looks_paused_exactly_while_the_battle_is_held_whoever_holds_it() => Scenario.InBattle(player =>
+    {
+        var battle = player.Battle;
+        EventCenter.Broadcast(GameEvent.wallNumChange, 1);
+        player.Frames();
+        Assert.True(battle.pause);
+        Assert.Equal(1, battle.playOrStopCtr.Selected);
+
+        // Pressed while the walls hold the battle, it holds nothing of its own.
+        player.Tap(battle.stopOrPlayBtn);
+        player.Drag(battle.wallList.GetItem(0)!, player.Tile(17));
+        player.Tap(battle.okWallBtn);
+
+        Assert.False(battle.pause);
+        Assert.Equal(0, battle.playOrStopCtr.Selected);
+    });
+
+    [Fact]
     public void A_through_clears_the_field_and_leaves_the_battle_held_by_a_dialog_that_opened_meanwhile() => Scenario.InBattle(player =>
     {
         var battle = player.Battle;

@@ -8,6 +8,7 @@ using Talvoran.Game.Config.Goods;
 using Talvoran.Game.Config.Runes;
 using Talvoran.Game.Config.Skills;
 using Talvoran.Game.Framework.Models;
+using Talvoran.Game.Framework.Pools;
 using Talvoran.Game.Net.Models;
 using Talvoran.Game.UI;
 using Talvoran.Harness;
@@ -417,6 +418,27 @@ public sealed class RuneEffectTests
         var cloud = player.Battle.fightCom.Children.Select(child => child.Data).OfType<FightTrapView>().Single();
         Assert.Equal((SkillOf(58).trapDamage, SkillOf(58).duration), (cloud.config.trapDamage, cloud.config.duration));
         Assert.Equal(0.25f, cloud.nextTriggerTime);
+    });
+
+    [Fact]
+    public void A_poison_cloud_still_on_the_field_when_the_run_ends_gives_its_mist_back_with_itself() => Scenario.InBattle(player =>
+    {
+        RecordingRole.Install();
+        Buy(player, 0, 5);
+        Learn(player, SysRuneController.新型毒药);
+        var enemy = Standing(player, 5, 1);
+        player.Until(() => enemy.die, 5);
+        var cloud = player.Battle.fightCom.Children.Select(child => child.Data).OfType<FightTrapView>().Single();
+        player.Frames(2);
+        var mist = cloud.psGraph!.SceneObject;
+        Assert.NotNull(mist);
+
+        player.Run.BaseHitDamamge(player.Run.baseHp);
+        player.Seconds(2);
+
+        Assert.False(UIManager.IsShowing(ComName.Fight));
+        Assert.Null(cloud.psGraph.SceneObject);
+        Assert.Same(mist, PoolerManager.Get(FightTrapView.Effect));
     });
 
     [Fact]

@@ -1,6 +1,11 @@
+using Talvoran.Game.Battle.Field;
 using Talvoran.Game.Battle.Screen;
+using Talvoran.Game.Framework.Pools;
+using Talvoran.Game.UI;
 using Talvoran.Game.UI.Dialogs;
 using Talvoran.Harness;
+using Talvoran.Platform.Widgets;
+using Talvoran.Tests.Battle.Dialogs;
 
 namespace Talvoran.Tests.Battle.Screen;
 
@@ -61,6 +66,24 @@ public sealed class StoreDragTests
         Assert.Same(offer, player.TurretOn(10));
         Assert.Null(player.TurretOn(5));
         Assert.False(player.Battle.handCom.Visible);
+    });
+
+    [Fact]
+    public void A_drag_cut_short_over_a_pad_leaves_no_pad_lit_and_nothing_selected() => Scenario.InBattle(player =>
+    {
+        player.Drag(player.Offer(0), player.Pad(10));
+        player.Run.GetGem(1);
+        player.Frames();
+        var drags = new (Widget from, int over)[] { (player.Offer(1), 5), (player.Pad(10), 5), (player.Good(0), 10) };
+        foreach (var (from, over) in drags)
+        {
+            player.Drag(from, player.Pad(over).RootRect.Center, release: false);
+            Assert.Same(player.Battle.GetFightSubstrateView(over), player.Battle.curentSubstrate);
+            player.LoseFocus();
+            player.Release();
+            Assert.Null(player.Battle.curentSubstrate);
+            Assert.Equal(0, player.Battle.GetFightSubstrateView(over)!.selectCtr.Selected);
+        }
     });
 
     [Fact]
@@ -138,6 +161,55 @@ public sealed class StoreDragTests
         Assert.Equal(gold + offer.GetPrice(), player.Run.coin);
         Assert.True(player.Battle.storeList.Visible);
         Assert.False(player.Battle.sellLab.Visible);
+    });
+
+    [Fact]
+    public void A_chain_lightning_turret_sold_gives_its_lightning_back_to_the_pool_for_the_next_one() => Scenario.InBattle(player =>
+    {
+        const int ChainTurret = 8;
+        player.Run.coin = 10;
+        foreach (var offer in player.Run.storeGoods.Take(2))
+        {
+            (offer!.sysId, offer.star) = (ChainTurret, 1);
+            offer.CalcData();
+        }
+        var pad = player.Battle.GetFightSubstrateView(14)!;
+        player.Drag(player.Offer(0), player.Pad(14));
+        player.Frames(4);
+        var lightning = pad.rayPsGraph.SceneObject;
+        Assert.NotNull(lightning);
+
+        player.Drag(player.Pad(14), player.Battle.storeList.RootRect.Center);
+        player.Frames(4);
+        Assert.Null(player.TurretOn(14));
+        Assert.Null(pad.rayPsGraph.SceneObject);
+        Assert.False(lightning.ActiveSelf);
+
+        player.Drag(player.Offer(1), player.Pad(10));
+        player.Frames(4);
+        Assert.Same(lightning, player.Battle.GetFightSubstrateView(10)!.rayPsGraph.SceneObject);
+    });
+
+    [Fact]
+    public void A_chain_lightning_turret_standing_at_the_end_of_a_run_gives_its_lightning_back_with_its_pad() => Scenario.InBattle(player =>
+    {
+        const int ChainTurret = 8;
+        RecordingRole.Install();
+        var offer = player.Run.storeGoods[0]!;
+        (offer.sysId, offer.star) = (ChainTurret, 1);
+        offer.CalcData();
+        var pad = player.Battle.GetFightSubstrateView(14)!;
+        player.Drag(player.Offer(0), player.Pad(14));
+        player.Frames(4);
+        var lightning = pad.rayPsGraph.SceneObject;
+        Assert.NotNull(lightning);
+
+        player.Run.BaseHitDamamge(player.Run.baseHp);
+        player.Seconds(2);
+
+        Assert.False(UIManager.IsShowing(ComName.Fight));
+        Assert.Null(pad.rayPsGraph.SceneObject);
+        Assert.Same(lightning, PoolerManager.Get(FightRayEffect.Effect));
     });
 
     [Fact]

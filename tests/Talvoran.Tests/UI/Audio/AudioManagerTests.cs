@@ -2,6 +2,7 @@ using Talvoran.Game.UI;
 using Talvoran.Game.UI.Audio;
 using Talvoran.Game.UI.Dialogs;
 using Talvoran.Platform.Audio;
+using Talvoran.Platform.Widgets;
 
 namespace Talvoran.Tests.UI.Audio;
 
@@ -136,19 +137,33 @@ public class AudioManagerTests
     });
 
     [Fact]
-    public void Every_button_clicks_and_a_button_that_clicks_itself_is_heard_twice() => Scenario.Started(player =>
+    public void Every_tap_is_heard_once_also_on_the_confirmation_and_the_close_button_of_a_framed_window() => Scenario.Started(player =>
     {
         TipWindow.ShowView().SetDesc("登录已过期");
-        player.Seconds(0.5);
-        player.Tap("completeBtn");
-        Assert.Equal([SoundName.Click], Playing(), StringComparer.OrdinalIgnoreCase);
+        Assert.Equal(1, Clicks(player, player.Widget("completeBtn")));
 
-        player.Seconds(1);
-        ConfirmView.ShowView();
-        player.Seconds(0.5);
-        player.Tap("confirmBtn");
-        Assert.Equal([SoundName.Click, SoundName.Click], Playing(), StringComparer.OrdinalIgnoreCase);
+        foreach (var button in new[] { "confirmBtn", "cancelBtn" })
+        {
+            ConfirmView.ShowView();
+            Assert.Equal(1, Clicks(player, player.Widget(button)));
+        }
+
+        var view = UiRoot.Instance.AddChild(new Panel { Name = "window", Size = new Vector2(1080, 2160) });
+        var frame = view.AddChild(UiPackage.CreateObject(PkgName.Common, "Frame"));
+        frame.Name = "_viewGButton";
+        frame.Visible = false;
+        new UIComponent().SetView(view);
+        frame.Visible = true;
+        Assert.Equal(1, Clicks(player, player.Widget("_closeGButton")));
     });
+
+    /// <summary>How many clicks a tap of the button sets off, once the sounds before it have ended.</summary>
+    internal static int Clicks(Player player, Widget button)
+    {
+        player.Seconds(1);
+        player.Tap(button);
+        return Playing().Count(name => string.Equals(name, SoundName.Click, StringComparison.OrdinalIgnoreCase));
+    }
 
     private static IEnumerable<string?> Playing() => AudioManager.EffectsInUse.Where(voice => voice.IsPlaying).Select(voice => voice.Clip?.Name);
 

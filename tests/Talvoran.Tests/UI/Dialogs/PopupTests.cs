@@ -98,4 +98,31 @@ public class PopupTests
 
         Assert.False(UiRoot.Instance.IsPopupShowing(popup));
     });
+
+    public static TheoryData<float, float> Corners => new() { { 0, 0 }, { 1, 0 }, { 0, 1 }, { 1, 1 } };
+
+    [Theory]
+    [MemberData(nameof(Corners))]
+    public void Every_popup_stays_in_the_window_wherever_its_button_stands(float x, float y) => Scenario.Started(player =>
+    {
+        // A button in a corner of the window, as far as it goes.
+        var at = Anchor("corner", Vector2.Zero);
+        at.Position = new Vector2(x, y) * (UiRoot.Instance.Size - at.Size);
+        var popups = new List<(string name, Func<Widget> open)>
+        {
+            ("single", () => { SingleConfirmView.ShowViewCenter(at, "加入官方群", null); return SingleConfirmView.classView!.view; }),
+            ("single below", () => { SingleConfirmView.ShowWarn(at, "退出登录", null, PopupDirection.Down); return SingleConfirmView.classView!.view; }),
+            ("advert", () => { Talvoran.Game.Lobby.Adverts.ADConfirmView.ShowViewCenter(at, "看广告", null, PopupDirection.Up); return Talvoran.Game.Lobby.Adverts.ADConfirmView.classView!.view; }),
+            ("tip", () => { TipConfirmView.ShowViewGlobal(at, "说明", 600, 300, PopupDirection.Down, Align.Left); return TipConfirmView.classView!.view; }),
+            ("exit", () => { ExitView.ShowView(at); return ExitView.classView!.view; }),
+        };
+        foreach (var (name, open) in popups)
+        {
+            var popup = open();
+            player.Frames();
+            var area = popup.RootRect;
+            Assert.True(area.X >= 0 && area.Y >= 0 && area.Right <= UiRoot.Instance.Width && area.Bottom <= UiRoot.Instance.Height, $"{name} at {area}");
+            UiRoot.Instance.HidePopup(popup);
+        }
+    });
 }
