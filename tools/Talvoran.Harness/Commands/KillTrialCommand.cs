@@ -12,7 +12,7 @@ internal sealed class KillTrialCommand : IDevCommand
 {
     public Command Describe()
     {
-        var kills = new Option<int>("--kills") { Description = "How many times to kill the game", DefaultValueFactory = _ => 50 };
+        var kills = new Option<int>("--kills") { Description = "How many kills must strike the game inside a step", DefaultValueFactory = _ => 50 };
         var seed = new Option<int>("--seed") { Description = "Seed of the moments chosen", DefaultValueFactory = _ => 1 };
         var life = new Option<string?>("--life") { Description = "Run one life on this folder (what the trial starts)", Hidden = true };
         var newAccount = new Option<bool>("--new-account") { Description = "Leave the stored account for a new guest", Hidden = true };

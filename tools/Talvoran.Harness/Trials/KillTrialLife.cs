@@ -132,9 +132,10 @@ internal static class KillTrialLife
         }
     }
 
+    // The runs the history shows, not its id counter: a stop may use up an id without losing a confirmed run.
     private static TrialState State() => new(Diamonds, Role.GetAdFree(), Role.main.lastGetWeekTime == 0 ? 0 : 1,
-        GameModel.Get<EmailModel>().emailDict.Values.Count(mail => mail.isGet), Role.main.t_gametimes,
-        Preferences.GetInt(RoleModel.DataIdKey + Role.main.playerId), Preferences.GetInt(SettingKey));
+        GameModel.Get<EmailModel>().emailDict.Values.Count(mail => mail.isGet), Role.main.t_gametimes, Role.gameInfos.Count,
+        Preferences.GetInt(SettingKey));
 
     private static void Must(Result result)
     {
