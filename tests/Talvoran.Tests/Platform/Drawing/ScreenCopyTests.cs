@@ -107,14 +107,28 @@ public class ScreenCopyTests
         foreach (var again in drawn.Skip(1)) Assert.Equal(0, MostDifference(drawn[0], again));
     }
 
-    [Fact]
-    public void A_small_picture_off_whole_pixels_is_always_drawn_where_it_is()
+    [Theory]
+    [InlineData(201, 301)]
+    [InlineData(200.6f, 301.3f)]
+    public void A_small_picture_off_whole_pixels_is_drawn_where_it_is_and_the_same_from_its_copy(float x, float y)
     {
-        // An enemy walking down moves by fractions of a pixel; it must not be put on whole pixels.
-        var picture = MakeAtlas("copies-small").Get("small")!;
-        var target = SKRect.Create(201, 301, 180, 180);
-        var first = Draw(picture, target, Color.White);
-        for (var i = 0; i < 3; i++) Assert.Equal(0, MostDifference(first, Draw(picture, target, Color.White)));
+        // An enemy walking down moves by fractions of a pixel; it must not be put on whole pixels, nor look different
+        // once it is drawn from a copy.
+        var picture = MakeAtlas($"copies-small-{x}").Get("small")!;
+        var target = SKRect.Create(x, y, 90, 90);
+        var straight = Draw(picture, target, Color.White);
+        var copied = Enumerable.Range(0, 3).Select(_ => Draw(picture, target, Color.White)).ToList();
+
+        var expected = OnWindow(canvas =>
+        {
+            using var page = SKImage.FromEncodedData(Page);
+            canvas.DrawImage(page, SKRect.Create(90, 90), target, new SKSamplingOptions(SKFilterMode.Linear), null);
+        });
+
+        // Its first showing is drawn straight; its copy is placed to a quarter of a pixel, so only edges may move.
+        Assert.Equal(0, MostDifference(expected, straight));
+        Assert.InRange(Changed(expected, copied[0]), 0, 0.1);
+        foreach (var again in copied.Skip(1)) Assert.Equal(0, MostDifference(copied[0], again));
     }
 
     [Fact]
