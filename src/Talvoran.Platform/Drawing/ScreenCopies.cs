@@ -157,8 +157,8 @@ internal static class ScreenCopies
     }
 
     // The picture drawn at the given size in pixels, that far into a surface of the given side; a small one without
-    // smoothed edges, as the painter draws it straight. Small ones are drawn on one kept scratch surface with one kept
-    // paint and copied off it: a surface and a paint of their own cost more than the drawing.
+    // smoothed edges, just as the painter draws it straight. Small ones are drawn on one kept scratch surface with one
+    // kept paint and copied off it: a surface and a paint of their own cost more than the drawing.
     private static SKImage? Copy(Picture picture, SKImage page, SKRect target, SKSizeI side, SKPoint shift, SKSize size,
         SKColorFilter? filter, bool smooth)
     {
@@ -184,7 +184,10 @@ internal static class ScreenCopies
         canvas.Save();
         canvas.ClipRect(SKRect.Create(side.Width, side.Height));
         ScratchPaint.ColorFilter = filter;
-        Draw(canvas, picture, page, target, shift, size, ScratchPaint);
+        canvas.Clear(SKColors.Transparent);
+        canvas.Translate(shift.X, shift.Y);
+        canvas.Scale(size.Width / target.Width, size.Height / target.Height);
+        Painter.DrawStraight(canvas, picture, page, SKRect.Create(target.Width, target.Height), ScratchPaint);
         ScratchPaint.ColorFilter = null;
         canvas.Restore();
         return SKImage.FromPixelCopy(info, scratch.GetPixels(), scratch.RowBytes);
