@@ -28,12 +28,10 @@ internal static class ScreenCopies
     private static readonly HashSet<Key> Asked = [];
     private static long area;
 
-    // Small copies: their size and place within a pixel in quarters. A size seen once, as while a picture grows, is
-    // drawn straight from its page, and gets a copy from its second showing on.
+    // Small copies, by their size and place within a pixel in quarters. Every showing is drawn from one, the first too,
+    // so that a picture looks the same from frame to frame.
     private const int Quarters = 4;
-    private const int MostSmallAsked = 8192;
     private static readonly Dictionary<Key, SKImage> SmallCopies = [];
-    private static readonly HashSet<Key> SmallAsked = [];
     private static long smallArea;
     private static readonly SKPaint ScratchPaint = new() { IsAntialias = false };
     private static SKBitmap? scratch;
@@ -92,8 +90,6 @@ internal static class ScreenCopies
         var key = new Key(picture, filter, width, height, across * (Quarters + 1) + down);
         if (!SmallCopies.TryGetValue(key, out var copy))
         {
-            if (SmallAsked.Count >= MostSmallAsked) SmallAsked.Clear();
-            if (SmallAsked.Add(key)) return false;
             var shift = new SKPoint((float)across / Quarters, (float)down / Quarters);
             var side = new SKSizeI((int)MathF.Ceiling(shift.X + (float)width / Quarters), (int)MathF.Ceiling(shift.Y + (float)height / Quarters));
             if (Copy(picture, page, target, side, shift, new SKSize((float)width / Quarters, (float)height / Quarters), filter, smooth: false) is not { } made)
@@ -136,7 +132,6 @@ internal static class ScreenCopies
                 smallArea -= side;
                 copy.Dispose();
             }
-        SmallAsked.RemoveWhere(key => key.Picture.Address.StartsWith(prefix, StringComparison.Ordinal));
     }
 
     private static bool IsWhole(float value) => MathF.Abs(value - MathF.Round(value)) < OnPixel;
@@ -185,9 +180,9 @@ internal static class ScreenCopies
         canvas.ClipRect(SKRect.Create(side.Width, side.Height));
         ScratchPaint.ColorFilter = filter;
         canvas.Clear(SKColors.Transparent);
-        canvas.Translate(shift.X, shift.Y);
-        canvas.Scale(size.Width / target.Width, size.Height / target.Height);
-        Painter.DrawStraight(canvas, picture, page, SKRect.Create(target.Width, target.Height), ScratchPaint);
+        var (across, down) = (size.Width / target.Width, size.Height / target.Height);
+        canvas.Scale(across, down);
+        Painter.DrawStraight(canvas, picture, page, SKRect.Create(shift.X / across, shift.Y / down, target.Width, target.Height), ScratchPaint);
         ScratchPaint.ColorFilter = null;
         canvas.Restore();
         return SKImage.FromPixelCopy(info, scratch.GetPixels(), scratch.RowBytes);
