@@ -48,6 +48,12 @@ public static class Painter
         // Smoothing the edges costs ten times the plain draw on a raster surface, and only a turned picture needs it.
         paint.IsAntialias = IsTurned(canvas.TotalMatrix);
         if (!paint.IsAntialias && ScreenCopies.TryDraw(canvas, picture, image, target, paint)) return;
+        DrawStraight(canvas, picture, image, target, paint);
+    }
+
+    /// <summary>Draws the picture from its page, a sliced one from its put-together copy where it has one.</summary>
+    internal static void DrawStraight(SKCanvas canvas, Picture picture, SKImage image, SKRect target, SKPaint paint)
+    {
         var source = picture.Source;
         if (picture.Slice is not { } slice)
         {

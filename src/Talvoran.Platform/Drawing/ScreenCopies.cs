@@ -5,7 +5,8 @@ namespace Talvoran.Platform.Drawing;
 /// <summary>
 /// Copies of large pictures already at their size in window pixels. Filtering a scaled picture costs several times a
 /// plain copy of its pixels, and the largest pictures of a frame (backdrops, the field, frames and bars) hold still,
-/// so each is resampled once and then drawn pixel for pixel, placed on whole pixels.
+/// so each is resampled once and then drawn pixel for pixel, placed on whole pixels. A small picture off whole pixels,
+/// as a walking enemy is, keeps its place to a quarter of a pixel: it has a copy for each quarter it is shown at.
 /// </summary>
 internal static class ScreenCopies
 {
@@ -27,7 +28,16 @@ internal static class ScreenCopies
     private static readonly HashSet<Key> Asked = [];
     private static long area;
 
-    private readonly record struct Key(Picture Picture, SKColorFilter? Filter, int Width, int Height);
+    // Small copies, by their size and place within a pixel in quarters. Every showing is drawn from one, the first too,
+    // so that a picture looks the same from frame to frame.
+    private const int Quarters = 4;
+    private static readonly Dictionary<Key, SKImage> SmallCopies = [];
+    private static long smallArea;
+    private static readonly SKPaint ScratchPaint = new() { IsAntialias = false };
+    private static SKBitmap? scratch;
+    private static SKCanvas? scratchCanvas;
+
+    private readonly record struct Key(Picture Picture, SKColorFilter? Filter, int Width, int Height, int Phase = 0);
 
     /// <summary>
     /// Draws the picture from its copy and says so; false, having drawn nothing, when it is small and off whole pixels,
@@ -43,15 +53,16 @@ internal static class ScreenCopies
         var onScreen = matrix.MapRect(target);
         var size = new SKSizeI((int)MathF.Round(onScreen.Width), (int)MathF.Round(onScreen.Height));
         var shown = (float)size.Width * size.Height;
-        if (shown < LeastPlacedArea || shown * 2 > Budget) return false;
-        if (shown < LeastArea && !(IsWhole(onScreen.Left) && IsWhole(onScreen.Top))) return false;
+        if (shown * 2 > Budget) return false;
+        if (shown < LeastPlacedArea || shown < LeastArea && !(IsWhole(onScreen.Left) && IsWhole(onScreen.Top)))
+            return TryDrawSmall(canvas, picture, page, target, onScreen, paint);
 
         var filter = paint.ColorFilter;
         var key = new Key(picture, filter, size.Width, size.Height);
         var once = false;
         if (!Copies.TryGetValue(key, out var copy))
         {
-            if (Copy(picture, page, target, size, filter) is not { } made) return false;
+            if (Copy(picture, page, target, size, SKPoint.Empty, size, filter, smooth: true) is not { } made) return false;
             if (Asked.Count >= MostAsked) Asked.Clear();
             once = Asked.Add(key);
             if (!once) Keep(key, made);
@@ -68,6 +79,41 @@ internal static class ScreenCopies
         return true;
     }
 
+    // The copy is drawn from the whole pixel left of and above the picture, with the picture a number of quarters into it.
+    private static bool TryDrawSmall(SKCanvas canvas, Picture picture, SKImage page, SKRect target, SKRect onScreen, SKPaint paint)
+    {
+        var (left, top) = (MathF.Floor(onScreen.Left), MathF.Floor(onScreen.Top));
+        var (across, down) = ((int)MathF.Round((onScreen.Left - left) * Quarters), (int)MathF.Round((onScreen.Top - top) * Quarters));
+        var (width, height) = ((int)MathF.Round(onScreen.Width * Quarters), (int)MathF.Round(onScreen.Height * Quarters));
+        if (width <= 0 || height <= 0) return false;
+        var filter = paint.ColorFilter;
+        var key = new Key(picture, filter, width, height, across * (Quarters + 1) + down);
+        if (!SmallCopies.TryGetValue(key, out var copy))
+        {
+            var shift = new SKPoint((float)across / Quarters, (float)down / Quarters);
+            var side = new SKSizeI((int)MathF.Ceiling(shift.X + (float)width / Quarters), (int)MathF.Ceiling(shift.Y + (float)height / Quarters));
+            if (Copy(picture, page, target, side, shift, new SKSize((float)width / Quarters, (float)height / Quarters), filter, smooth: false) is not { } made)
+                return false;
+            var added = (long)side.Width * side.Height;
+            if (smallArea + added > Budget)
+            {
+                foreach (var old in SmallCopies.Values) old.Dispose();
+                SmallCopies.Clear();
+                smallArea = 0;
+            }
+            SmallCopies[key] = copy = made;
+            smallArea += added;
+        }
+
+        paint.ColorFilter = null;
+        canvas.Save();
+        canvas.ResetMatrix();
+        canvas.DrawImage(copy, left, top, Whole, paint);
+        canvas.Restore();
+        paint.ColorFilter = filter;
+        return true;
+    }
+
     /// <summary>Lets go of the copies of an atlas's pictures.</summary>
     public static void Forget(Atlas atlas)
     {
@@ -79,6 +125,13 @@ internal static class ScreenCopies
                 copy.Dispose();
             }
         Asked.RemoveWhere(key => key.Picture.Address.StartsWith(prefix, StringComparison.Ordinal));
+        foreach (var key in SmallCopies.Keys.Where(key => key.Picture.Address.StartsWith(prefix, StringComparison.Ordinal)).ToList())
+            if (SmallCopies.Remove(key, out var copy))
+            {
+                var side = copy.Width * (long)copy.Height;
+                smallArea -= side;
+                copy.Dispose();
+            }
     }
 
     private static bool IsWhole(float value) => MathF.Abs(value - MathF.Round(value)) < OnPixel;
@@ -98,17 +151,50 @@ internal static class ScreenCopies
         area += added;
     }
 
-    private static SKImage? Copy(Picture picture, SKImage page, SKRect target, SKSizeI size, SKColorFilter? filter)
+    // The picture drawn at the given size in pixels, that far into a surface of the given side; a small one without
+    // smoothed edges, just as the painter draws it straight. Small ones are drawn on one kept scratch surface with one
+    // kept paint and copied off it: a surface and a paint of their own cost more than the drawing.
+    private static SKImage? Copy(Picture picture, SKImage page, SKRect target, SKSizeI side, SKPoint shift, SKSize size,
+        SKColorFilter? filter, bool smooth)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
-        if (surface == null) return null;
-        var canvas = surface.Canvas;
+        var info = new SKImageInfo(side.Width, side.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        if (smooth)
+        {
+            using var surface = SKSurface.Create(info);
+            if (surface == null) return null;
+            using var plain = new SKPaint { IsAntialias = true, ColorFilter = filter };
+            Draw(surface.Canvas, picture, page, target, shift, size, plain);
+            return surface.Snapshot();
+        }
+
+        if (scratch == null || scratch.Width < side.Width || scratch.Height < side.Height)
+        {
+            var (width, height) = (Math.Max(side.Width, scratch?.Width ?? 0), Math.Max(side.Height, scratch?.Height ?? 0));
+            scratchCanvas?.Dispose();
+            scratch?.Dispose();
+            scratch = new SKBitmap(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+            scratchCanvas = new SKCanvas(scratch);
+        }
+        var canvas = scratchCanvas!;
+        canvas.Save();
+        canvas.ClipRect(SKRect.Create(side.Width, side.Height));
+        ScratchPaint.ColorFilter = filter;
         canvas.Clear(SKColors.Transparent);
+        var (across, down) = (size.Width / target.Width, size.Height / target.Height);
+        canvas.Scale(across, down);
+        Painter.DrawStraight(canvas, picture, page, SKRect.Create(shift.X / across, shift.Y / down, target.Width, target.Height), ScratchPaint);
+        ScratchPaint.ColorFilter = null;
+        canvas.Restore();
+        return SKImage.FromPixelCopy(info, scratch.GetPixels(), scratch.RowBytes);
+    }
+
+    private static void Draw(SKCanvas canvas, Picture picture, SKImage page, SKRect target, SKPoint shift, SKSize size, SKPaint paint)
+    {
+        canvas.Clear(SKColors.Transparent);
+        canvas.Translate(shift.X, shift.Y);
         canvas.Scale(size.Width / target.Width, size.Height / target.Height);
-        using var plain = new SKPaint { IsAntialias = true, ColorFilter = filter };
         var whole = new SKRect(0, 0, target.Width, target.Height);
-        if (picture.Slice is { } slice) Painter.DrawParts(canvas, page, picture.Source, slice, whole, plain);
-        else canvas.DrawImage(page, picture.Source, whole, Sampling, plain);
-        return surface.Snapshot();
+        if (picture.Slice is { } slice) Painter.DrawParts(canvas, page, picture.Source, slice, whole, paint);
+        else canvas.DrawImage(page, picture.Source, whole, Sampling, paint);
     }
 }

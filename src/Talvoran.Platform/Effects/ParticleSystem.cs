@@ -12,6 +12,9 @@ public sealed class ParticleSystem : SceneComponent, IArt
 {
     private static readonly SKPath Twinkle = MakeTwinkle();
 
+    // One paint for every effect, set afresh for each particle: a crowded battle draws a dozen effects a frame.
+    private static readonly SKPaint Paint = new() { IsAntialias = true, StrokeCap = SKStrokeCap.Round };
+
     private readonly ParticleTemplate template;
     private readonly Color[][] colors;
     private readonly Color?[] endColors;
@@ -68,7 +71,7 @@ public sealed class ParticleSystem : SceneComponent, IArt
     public void Draw(SKCanvas canvas, Vector2 centre, float alpha = 1)
     {
         if (count == 0 || alpha <= 0) return;
-        using var paint = new SKPaint { IsAntialias = true, StrokeCap = SKStrokeCap.Round };
+        var paint = Paint;
         for (var i = 0; i < count; i++)
         {
             ref var particle = ref particles[i];

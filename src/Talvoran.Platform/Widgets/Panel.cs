@@ -207,16 +207,23 @@ public class Panel : Widget
         if (clip) canvas.Restore();
     }
 
-    // Lower orders stay before the child and higher ones after it; among equal orders the index decides.
+    // Lower orders stay before the child and higher ones after it; among equal orders the index decides. The children
+    // are kept in order, so both ends are found by halving: a crowded field adds and removes hundreds of them.
     private int SortedIndex(Widget child, int wanted)
     {
         var order = child.SortingOrder;
-        var (lower, notHigher) = (0, 0);
-        foreach (var other in children)
+        return Math.Clamp(wanted, FirstAbove(order - 1L), FirstAbove(order));
+    }
+
+    private int FirstAbove(long order)
+    {
+        var (low, high) = (0, children.Count);
+        while (low < high)
         {
-            if (other.SortingOrder < order) lower++;
-            if (other.SortingOrder <= order) notHigher++;
+            var middle = (low + high) / 2;
+            if (children[middle].SortingOrder <= order) low = middle + 1;
+            else high = middle;
         }
-        return Math.Clamp(wanted, lower, notHigher);
+        return low;
     }
 }

@@ -13,8 +13,12 @@ public sealed class Transition
     private readonly List<TransitionKey> keys = [];
     private readonly Dictionary<string, float> labels = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Action?> hooks = new(StringComparer.Ordinal);
-    private readonly Dictionary<(string, TweenProperty), float[]> starts = [];
     private List<List<TransitionKey>>? tracks;
+
+    // What each track moves and where it started, taken when the play starts: looking them up every frame cost more
+    // than the rest of a frame's transitions together.
+    private Widget?[] targets = [];
+    private float[]?[] starts = [];
     private float? duration;
     private Action? completed;
     private float time;
@@ -181,17 +185,27 @@ public sealed class Transition
 
     private void CaptureStarts()
     {
-        starts.Clear();
-        foreach (var track in Tracks)
-            if (Resolve(track[0].Target) is { } widget && TweenValues.Read(widget, track[0].Property) is { } now)
-                starts[(track[0].Target, track[0].Property)] = now;
+        var all = Tracks;
+        if (targets.Length != all.Count)
+        {
+            targets = new Widget?[all.Count];
+            starts = new float[]?[all.Count];
+        }
+        for (var i = 0; i < all.Count; i++)
+        {
+            var first = all[i][0];
+            targets[i] = first.Property == TweenProperty.Page ? null : Resolve(first.Target);
+            starts[i] = targets[i] is { } widget ? TweenValues.Read(widget, first.Property) : null;
+        }
     }
 
     private void Apply(float at)
     {
         Span<float> buffer = stackalloc float[4];
-        foreach (var track in Tracks)
+        var all = Tracks;
+        for (var index = 0; index < all.Count; index++)
         {
+            var track = all[index];
             var first = track[0];
             var next = track.Count;
             for (var i = 0; i < track.Count; i++)
@@ -206,8 +220,8 @@ public sealed class Transition
                 if (owner.GetPageSwitch(first.Target) is { } pages) pages.Selected = (int)track[Math.Max(0, next - 1)].Values[0];
                 continue;
             }
-            if (Resolve(first.Target) is not { } widget) continue;
-            var start = starts.GetValueOrDefault((first.Target, first.Property));
+            if (Target(index, first.Target) is not { } widget) continue;
+            var start = index < starts.Length ? starts[index] : null;
             var values = buffer;
             var count = next == 0 ? Fill(first.Values, start, values)
                 : next == track.Count ? Fill(track[^1].Values, start, values)
@@ -218,6 +232,13 @@ public sealed class Transition
     }
 
     private Widget? Resolve(string target) => target.Length == 0 ? owner : owner.Find(target);
+
+    // The widget taken at the start while it is still inside the component; one put there since is looked up afresh.
+    private Widget? Target(int track, string path)
+    {
+        if (track < targets.Length && targets[track] is { } known && known.IsInside(owner)) return known;
+        return Resolve(path);
+    }
 
     // Writes a key's values, those left as NaN taken from the start, and returns how many there are.
     private static int Fill(float[] key, float[]? start, Span<float> into)

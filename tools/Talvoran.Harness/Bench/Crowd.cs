@@ -8,7 +8,9 @@ namespace Talvoran.Harness.Bench;
 
 /// <summary>
 /// The real battle screen at its busiest: sixteen seven-star turrets of every kind with three goods each, at speed 3 with
-/// damage numbers on, against enemies too tough to die that are sent back to the top before they reach the base.
+/// damage numbers on, against a crowd that the stage keeps full. Enemies die and drop their loot, coins fly to the
+/// counter, and the stage sends new ones as in a real stage; those that walk through are sent back to the top before
+/// they reach the base.
 /// </summary>
 internal static class Crowd
 {
@@ -19,11 +21,20 @@ internal static class Crowd
     private const int Goods = 20;
     private const int WarmUpFrames = 600;
 
+    // Under these turrets an enemy of this much health falls after a few seconds, so that about as many fall as walk
+    // through; each carries a coin on average, and one in fifty a gem, as the late stages' rows do.
+    private const int Health = 20_000;
+    private const int EnemiesPerGem = 50;
+
+    // Seconds of battle time between two enemies sent in, once the field is full: the stage refills it within a frame or two.
+    private const double Interval = 0.01;
+
     /// <summary>Times of logic frames, of logic and drawing, the bytes each of those allocated, and logic with the larger crowd.</summary>
     public static double[][] Measure(int frames, string? picture) => Scenario.GetInBattle(player =>
     {
         var battle = player.Battle;
         var row = Arm(player);
+        battle.pretimeText.Visible = false;
         Send(player, row, Enemies);
         using var surface = BenchSurface.Create();
         Screen.Resize(BenchSurface.Width, BenchSurface.Height);
@@ -34,24 +45,24 @@ internal static class Crowd
         };
 
         var random = new Random(1);
-        for (var i = 0; i < WarmUpFrames; i++) Step(player, row, random, i % 2 == 0 ? draw : null);
+        for (var i = 0; i < WarmUpFrames; i++) Step(player, row, Enemies, random, i % 2 == 0 ? draw : null);
 
         var logic = new double[frames];
         var frame = new double[frames];
         var bytes = new double[frames];
         for (var i = 0; i < frames; i++)
         {
-            logic[i] = Step(player, row, random, null).Milliseconds;
-            var (took, allocated) = Step(player, row, random, draw);
+            logic[i] = Step(player, row, Enemies, random, null).Milliseconds;
+            var (took, allocated) = Step(player, row, Enemies, random, draw);
             frame[i] = took;
             bytes[i] = allocated;
         }
         if (picture != null) Save(surface, picture);
 
         Send(player, row, ManyEnemies);
-        for (var i = 0; i < WarmUpFrames / 2; i++) Step(player, row, random, null);
+        for (var i = 0; i < WarmUpFrames / 2; i++) Step(player, row, ManyEnemies, random, null);
         var many = new double[frames];
-        for (var i = 0; i < frames; i++) many[i] = Step(player, row, random, null).Milliseconds;
+        for (var i = 0; i < frames; i++) many[i] = Step(player, row, ManyEnemies, random, null).Milliseconds;
         return new[] { logic, frame, bytes, many, [battle.enemys.Count] };
     });
 
@@ -118,7 +129,7 @@ internal static class Crowd
             inter = 0,
             path = -1,
             mov = 2.2,
-            hp = 2_000_000_000,
+            hp = Health,
             size = 60,
             damage = 0,
             timetype = 40,
@@ -130,33 +141,39 @@ internal static class Crowd
         return row;
     }
 
-    // Lets the stage send enemies until the field holds that many.
+    // Lets the stage send enemies at once until the field holds that many, spread over the field.
     private static void Send(Player player, SysNumber row, int count)
     {
         var battle = player.Battle;
-        row.num = count - battle.enemys.Count;
-        row.ResetMonster();
-        player.Frames();
+        row.inter = 0;
         var random = new Random(count);
+        Refill(row, count - battle.enemys.Count, random);
+        player.Frames();
+        row.inter = Interval;
         foreach (var enemy in battle.enemys) Restart(battle, enemy, random, rows: ATileInfo.height - 2);
     }
 
-    private static (double Milliseconds, long Bytes) Step(Player player, SysNumber row, Random random, Action? draw)
+    private static (double Milliseconds, long Bytes) Step(Player player, SysNumber row, int count, Random random, Action? draw)
     {
         var taken = player.TimedFrame(draw);
         var battle = player.Battle;
         foreach (var enemy in battle.enemys)
             if (enemy.view.Y + FightEnemy.TileSize >= FightEnemy.BaseLine) Restart(battle, enemy, random, rows: 1);
-        var missing = battle.enemys.Count < Enemies ? Enemies - battle.enemys.Count : 0;
-        if (missing > 0 && row.GetCurrentNum() >= row.num)
-        {
-            row.num = missing;
-            row.ResetMonster();
-        }
+        var missing = count - battle.enemys.Count;
+        if (missing > 0 && row.GetCurrentNum() >= row.num) Refill(row, missing, random);
         run(player);
         return taken;
 
         static void run(Player player) => player.Run.baseHp = player.Run.maxBaseHp;
+    }
+
+    // The group's next enemies, with their loot spread over them as the stage spreads a row's.
+    private static void Refill(SysNumber row, int count, Random random)
+    {
+        row.num = count;
+        row.coinNum = count;
+        row.gemNum = count / EnemiesPerGem + (random.Next(EnemiesPerGem) < count % EnemiesPerGem ? 1 : 0);
+        row.ResetMonster();
     }
 
     // Puts an enemy back on a tile of the enemies' lanes, in one of the top rows, to walk down again.

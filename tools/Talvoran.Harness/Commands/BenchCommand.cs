@@ -26,7 +26,9 @@ internal sealed class BenchCommand : IDevCommand
 
     private static int Run(bool json, int frames, string? picture)
     {
-        var floor = Floor.Measure(frames);
+        // The floor is the fastest of its ways of drawing; times are medians unless named otherwise.
+        var ways = Floor.Measure(frames);
+        var (way, floor) = ways.MinBy(way => Percentile(way.Times, 50));
         var crowd = Crowd.Measure(frames, picture);
         var figures = new SortedDictionary<string, double>(StringComparer.Ordinal)
         {
@@ -34,14 +36,17 @@ internal sealed class BenchCommand : IDevCommand
             ["logic_ms"] = Round(Percentile(crowd[0], 50)),
             ["frame_ms"] = Round(Percentile(crowd[1], 50)),
             ["frame_p99_ms"] = Round(Percentile(crowd[1], 99)),
-            ["bytes_per_frame"] = Math.Round(Percentile(crowd[2], 50)),
+            ["bytes_per_frame"] = Math.Round(crowd[2].Average()),
+            ["bytes_p99"] = Math.Round(Percentile(crowd[2], 99)),
+            ["bytes_median"] = Math.Round(Percentile(crowd[2], 50)),
             ["logic_450_ms"] = Round(Percentile(crowd[3], 50)),
         };
         var limits = new (string Key, string Of, double Times)[]
         {
             ("logic_ms", "floor_ms", 0.15), ("frame_ms", "floor_ms", 1.5), ("frame_p99_ms", "floor_ms", 2.5), ("logic_450_ms", "logic_ms", 3.5),
         };
-        var met = limits.All(limit => figures[limit.Key] <= figures[limit.Of] * limit.Times) && figures["bytes_per_frame"] <= 16_000;
+        var bounds = new (string Key, double Most)[] { ("bytes_per_frame", 16_000), ("bytes_p99", 64_000) };
+        var met = limits.All(limit => figures[limit.Key] <= figures[limit.Of] * limit.Times) && bounds.All(bound => figures[bound.Key] <= bound.Most);
         if (json)
         {
             Console.WriteLine(JsonSerializer.Serialize(figures));
@@ -49,11 +54,15 @@ internal sealed class BenchCommand : IDevCommand
         }
 
         Console.WriteLine(FormattableString.Invariant($"{frames} frames of each kind; {crowd[4][0]} enemies on the field at the end; {Build}"));
+        foreach (var (name, times) in ways)
+            Console.WriteLine(FormattableString.Invariant($"bare drawing, {name}: {Round(Percentile(times, 50))} ms{(name == way ? ", the floor" : "")}"));
+        Console.WriteLine("times are medians unless named otherwise; bytes_per_frame is the mean");
         foreach (var (key, value) in figures)
         {
             var limit = limits.FirstOrDefault(limit => limit.Key == key);
+            var bound = bounds.FirstOrDefault(bound => bound.Key == key);
             var goal = limit.Key != null ? FormattableString.Invariant($"  (at most {figures[limit.Of] * limit.Times:0.00}: {limit.Times} x {limit.Of})")
-                : key == "bytes_per_frame" ? "  (at most 16000)" : "";
+                : bound.Key != null ? FormattableString.Invariant($"  (at most {bound.Most})") : "";
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{key,-16}{value,12}{goal}"));
         }
         return met ? 0 : 1;

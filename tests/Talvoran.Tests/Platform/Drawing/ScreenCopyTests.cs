@@ -74,6 +74,8 @@ public class ScreenCopyTests
         return pixels.Bytes;
     }
 
+    private static long Distance(byte[] a, byte[] b) => a.Zip(b, (x, y) => (long)Math.Abs(x - y)).Sum();
+
     private static int MostDifference(byte[] a, byte[] b) => a.Zip(b, (x, y) => Math.Abs(x - y)).Max();
 
     // The share of the drawn channels that differ by more than a rounding; the black around them does not count.
@@ -107,14 +109,37 @@ public class ScreenCopyTests
         foreach (var again in drawn.Skip(1)) Assert.Equal(0, MostDifference(drawn[0], again));
     }
 
-    [Fact]
-    public void A_small_picture_off_whole_pixels_is_always_drawn_where_it_is()
+    [Theory]
+    [InlineData(201, 301)]
+    [InlineData(200.5f, 301)]
+    [InlineData(201.5f, 301)]
+    [InlineData(201, 300.5f)]
+    [InlineData(201, 301.5f)]
+    public void A_small_picture_off_whole_pixels_is_drawn_where_it_is_and_the_same_each_time(float x, float y)
     {
-        // An enemy walking down moves by fractions of a pixel; it must not be put on whole pixels.
-        var picture = MakeAtlas("copies-small").Get("small")!;
-        var target = SKRect.Create(201, 301, 180, 180);
-        var first = Draw(picture, target, Color.White);
-        for (var i = 0; i < 3; i++) Assert.Equal(0, MostDifference(first, Draw(picture, target, Color.White)));
+        // An enemy walking down moves by fractions of a pixel; it must not be put on whole pixels, nor look different
+        // once it is drawn from a copy.
+        var picture = MakeAtlas($"copies-small-{x}").Get("small")!;
+        var target = SKRect.Create(x, y, 90, 90);
+        var drawn = Enumerable.Range(0, 4).Select(_ => Draw(picture, target, Color.White)).ToList();
+        var expected = OnWindow(canvas =>
+        {
+            using var page = SKImage.FromEncodedData(Page);
+            canvas.DrawImage(page, SKRect.Create(90, 90), target, new SKSamplingOptions(SKFilterMode.Linear), null);
+        });
+
+        var snapped = OnWindow(canvas =>
+        {
+            using var page = SKImage.FromEncodedData(Page);
+            var whole = SKRect.Create(MathF.Round(x / 2) * 2, MathF.Round(y / 2) * 2, 90, 90);
+            canvas.DrawImage(page, SKRect.Create(90, 90), whole, new SKSamplingOptions(SKFilterMode.Linear), null);
+        });
+
+        // Placed to a quarter of a pixel, so only edges may move, and nearer to its place than on the whole pixel;
+        // the first showing and the later ones are one picture.
+        Assert.InRange(Changed(expected, drawn[0]), 0, 0.1);
+        Assert.True(Distance(expected, drawn[0]) < Distance(expected, snapped) / 2, "the picture was put on whole pixels");
+        foreach (var again in drawn.Skip(1)) Assert.Equal(0, MostDifference(drawn[0], again));
     }
 
     [Fact]
