@@ -26,6 +26,7 @@ public sealed partial class TextLayout
         if (alpha < 1 && (hasShadow || hasOutline))
         {
             Layer.Color = new SKColor(0, 0, 0, (byte)(alpha * 255 + 0.5f));
+            if (DrawFaded(canvas, at, hasShadow, hasOutline)) return;
             var bounds = InkBounds();
             bounds.Offset(at.X, at.Y);
             canvas.SaveLayer(bounds, Layer);
@@ -36,6 +37,79 @@ public sealed partial class TextLayout
         {
             Passes(canvas, at, Math.Min(alpha, 1), hasShadow, hasOutline);
         }
+    }
+
+    /// <summary>The text drawn whole at the few scales it is shown at, so that a fading copy is one picture drawn with
+    /// alpha instead of a layer each frame: a stream of damage numbers fades through these.</summary>
+    private (float Scale, SKImage Image, SKPointI Corner)[]? faded;
+
+    private const int FadedScales = 3;
+
+    /// <summary>Beyond this a faded text is a page, not a label, and is not worth keeping as a picture.</summary>
+    private const int FadedSide = 256;
+
+    // Where a faded text is drawn before it is copied into its own picture: one for the thread, so that making a picture
+    // costs no surface of its own.
+    [ThreadStatic]
+    private static (SKBitmap Bitmap, SKCanvas Canvas)? scratch;
+
+    private static (SKBitmap Bitmap, SKCanvas Canvas) Scratch
+    {
+        get
+        {
+            if (scratch is { } made) return made;
+            var bitmap = new SKBitmap(new SKImageInfo(FadedSide, FadedSide, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+            scratch = (bitmap, new SKCanvas(bitmap));
+            return scratch.Value;
+        }
+    }
+
+    /// <summary>Draws the faded text from its picture, on the whole device pixel nearest where the layer would put it.
+    /// Where the canvas turns or stretches the text, or shows it at more scales than are kept, the caller fades through
+    /// a layer instead.</summary>
+    private bool DrawFaded(SKCanvas canvas, Vector2 at, bool hasShadow, bool hasOutline)
+    {
+        var m = canvas.TotalMatrix;
+        if (m.SkewX != 0 || m.SkewY != 0 || m.ScaleX != m.ScaleY || m.ScaleX <= 0 || m.Persp0 != 0 || m.Persp1 != 0 || m.Persp2 != 1) return false;
+        var scale = m.ScaleX;
+        faded ??= new (float, SKImage, SKPointI)[FadedScales];
+        var slot = -1;
+        for (var i = 0; i < faded.Length; i++)
+        {
+            if (faded[i].Image is null) { slot = i; break; }
+            if (faded[i].Scale == scale) { slot = i; break; }
+        }
+        if (slot < 0) return false;
+        if (faded[slot].Image is null)
+        {
+            var ink = InkBounds();
+            var left = (int)MathF.Floor(ink.Left * scale);
+            var top = (int)MathF.Floor(ink.Top * scale);
+            var width = (int)MathF.Ceiling(ink.Right * scale) - left;
+            var height = (int)MathF.Ceiling(ink.Bottom * scale) - top;
+            if (width <= 0 || height <= 0 || width > FadedSide || height > FadedSide) return false;
+            var drawing = Scratch.Canvas;
+            drawing.Save();
+            drawing.ClipRect(new SKRect(0, 0, width, height), SKClipOperation.Intersect);
+            drawing.Clear(SKColors.Transparent);
+            drawing.Translate(-left, -top);
+            drawing.Scale(scale);
+            Passes(drawing, Vector2.Zero, 1, hasShadow, hasOutline);
+            drawing.Restore();
+            var made = SKImage.FromPixelCopy(new SKImageInfo(width, height, Scratch.Bitmap.ColorType, SKAlphaType.Premul), Scratch.Bitmap.GetPixels(), Scratch.Bitmap.RowBytes);
+            if (made is null) return false;
+            faded[slot] = (scale, made, new SKPointI(left, top));
+        }
+
+        // On whole device pixels, so the picture is copied rather than resampled.
+        var (_, image, corner) = faded[slot];
+        var x = MathF.Round(m.TransX + at.X * scale) + corner.X;
+        var y = MathF.Round(m.TransY + at.Y * scale) + corner.Y;
+        canvas.Save();
+        canvas.ResetMatrix();
+        canvas.DrawImage(image, x, y, SKSamplingOptions.Default, Layer);
+        canvas.Restore();
+        return true;
     }
 
     private void Passes(SKCanvas canvas, Vector2 at, float alpha, bool hasShadow, bool hasOutline)

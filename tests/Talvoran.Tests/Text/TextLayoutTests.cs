@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Talvoran.Platform.Text;
 
 namespace Talvoran.Tests.Text;
@@ -150,5 +151,52 @@ public class TextLayoutTests
 
         Assert.Same(TextLayout.Get("-125", Plain, box), TextLayout.Get("-125", Plain with { }, box));
         Assert.NotSame(TextLayout.Get("-125", Plain, box), TextLayout.Get("-125", Plain with { Bold = true }, box));
+    }
+    [Theory]
+    [InlineData(1f, 0.5f)]
+    [InlineData(0.5f, 0.3f)]
+    [InlineData(0.45f, 0.8f)]
+    public void A_fading_outlined_text_looks_as_if_it_faded_through_a_layer_at_any_scale(float scale, float alpha)
+    {
+        var style = Plain with { Size = 40, Color = new Color(1, 0.8f, 0.1f), OutlineWidth = 3, ShadowOffset = new Vector2(2, 3) };
+        var layout = new TextLayout("暴1234", style, Vector2.Zero);
+
+        // Placed on whole device pixels at each scale, so that the comparison is not of a rounding.
+        using var faded = Drawn(canvas => layout.Draw(canvas, new Vector2(20, 20), alpha), scale);
+        using var layered = Drawn(canvas =>
+        {
+            using var layer = new SKPaint { Color = new SKColor(0, 0, 0, (byte)(alpha * 255 + 0.5f)) };
+            canvas.SaveLayer(layer);
+            layout.Draw(canvas, new Vector2(20, 20));
+            canvas.Restore();
+        }, scale);
+
+        Assert.True(MostApart(faded, layered) <= 2, $"differs by {MostApart(faded, layered)}");
+        using var bare = Drawn(_ => { }, scale);
+        Assert.True(MostApart(faded, bare) > 40, "nothing was drawn");
+    }
+
+    private static SKBitmap Drawn(Action<SKCanvas> draw, float scale)
+    {
+        var bitmap = new SKBitmap(new SKImageInfo(200, 80, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(new SKColor(40, 90, 160));
+        canvas.Scale(scale);
+        draw(canvas);
+        return bitmap;
+    }
+
+    private static int MostApart(SKBitmap a, SKBitmap b)
+    {
+        var most = 0;
+        for (var y = 0; y < a.Height; y++)
+        {
+            for (var x = 0; x < a.Width; x++)
+            {
+                var (p, q) = (a.GetPixel(x, y), b.GetPixel(x, y));
+                most = Math.Max(most, Math.Max(Math.Max(Math.Abs(p.Red - q.Red), Math.Abs(p.Green - q.Green)), Math.Max(Math.Abs(p.Blue - q.Blue), Math.Abs(p.Alpha - q.Alpha))));
+            }
+        }
+        return most;
     }
 }
