@@ -4,6 +4,7 @@ using Talvoran.Game.Framework.Pools;
 using Talvoran.Game.UI;
 using Talvoran.Game.UI.Dialogs;
 using Talvoran.Harness;
+using Talvoran.Platform.Scene;
 using Talvoran.Platform.Widgets;
 using Talvoran.Tests.Battle.Dialogs;
 
@@ -166,18 +167,8 @@ public sealed class StoreDragTests
     [Fact]
     public void A_chain_lightning_turret_sold_gives_its_lightning_back_to_the_pool_for_the_next_one() => Scenario.InBattle(player =>
     {
-        const int ChainTurret = 8;
         player.Run.coin = 10;
-        foreach (var offer in player.Run.storeGoods.Take(2))
-        {
-            (offer!.sysId, offer.star) = (ChainTurret, 1);
-            offer.CalcData();
-        }
-        var pad = player.Battle.GetFightSubstrateView(14)!;
-        player.Drag(player.Offer(0), player.Pad(14));
-        player.Frames(4);
-        var lightning = pad.rayPsGraph.SceneObject;
-        Assert.NotNull(lightning);
+        var (pad, lightning) = ChainTurretOnPad14(player, offers: 2);
 
         player.Drag(player.Pad(14), player.Battle.storeList.RootRect.Center);
         player.Frames(4);
@@ -193,16 +184,8 @@ public sealed class StoreDragTests
     [Fact]
     public void A_chain_lightning_turret_standing_at_the_end_of_a_run_gives_its_lightning_back_with_its_pad() => Scenario.InBattle(player =>
     {
-        const int ChainTurret = 8;
         RecordingRole.Install();
-        var offer = player.Run.storeGoods[0]!;
-        (offer.sysId, offer.star) = (ChainTurret, 1);
-        offer.CalcData();
-        var pad = player.Battle.GetFightSubstrateView(14)!;
-        player.Drag(player.Offer(0), player.Pad(14));
-        player.Frames(4);
-        var lightning = pad.rayPsGraph.SceneObject;
-        Assert.NotNull(lightning);
+        var (pad, lightning) = ChainTurretOnPad14(player, offers: 1);
 
         player.Run.BaseHitDamamge(player.Run.baseHp);
         player.Seconds(2);
@@ -223,4 +206,21 @@ public sealed class StoreDragTests
         Assert.Equal(0, player.Run.gems[0]);
         Assert.False(player.Battle.dropItemCom.Visible);
     });
+
+    /// <summary>Makes the first offers chain turrets and drops the first on pad 14, which then hosts its lightning.</summary>
+    private static (FightSubstrateView Pad, SceneObject Lightning) ChainTurretOnPad14(Player player, int offers)
+    {
+        const int ChainTurret = 8;
+        foreach (var offer in player.Run.storeGoods.Take(offers))
+        {
+            (offer!.sysId, offer.star) = (ChainTurret, 1);
+            offer.CalcData();
+        }
+        var pad = player.Battle.GetFightSubstrateView(14)!;
+        player.Drag(player.Offer(0), player.Pad(14));
+        player.Frames(4);
+        var lightning = pad.rayPsGraph.SceneObject;
+        Assert.NotNull(lightning);
+        return (pad, lightning);
+    }
 }
