@@ -64,6 +64,7 @@ public sealed class Atlas
     public void Unload()
     {
         Painter.Forget(this);
+        KeptPicture.ForgetAll();
         generation++;
         Array.Clear(fetching);
         for (var i = 0; i < pages.Length; i++)
@@ -94,7 +95,10 @@ public sealed class Atlas
     internal void Receive(AtlasPage item, Texture? texture)
     {
         // A page that did not come stays asked for until the next unload, rather than being asked for every frame.
-        if (item.Generation == generation && pages[item.Index] == null) pages[item.Index] = Copy(texture);
+        if (item.Generation != generation || pages[item.Index] != null) return;
+        pages[item.Index] = Copy(texture);
+        // The pictures on that page were drawn as nothing until now, kept copies too.
+        KeptPicture.ForgetAll();
     }
 
     // A copy in the screen's own pixel format, so that drawing from it needs no conversion.

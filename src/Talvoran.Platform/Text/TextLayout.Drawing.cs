@@ -136,7 +136,8 @@ public sealed partial class TextLayout
     }
 
     /// <summary>Where drawing may leave ink, from the box's corner: the glyphs, grown by the outline and the shadow.</summary>
-    private SKRect InkBounds()
+    /// <summary>The box around every pixel the text may touch, outline and shadow included, from its box's corner.</summary>
+    internal SKRect InkBounds()
     {
         var bounds = SKRect.Empty;
         foreach (var (blob, _) in blobs) bounds = bounds.IsEmpty ? blob.Bounds : SKRect.Union(bounds, blob.Bounds);

@@ -102,6 +102,7 @@ public class Button : Label
                 if (other is Button { Mode: ButtonMode.Radio, selected: true } sibling && sibling != this)
                 {
                     sibling.selected = false;
+                    sibling.MarkChanged();
                     sibling.Changed.Call(sibling);
                 }
         MarkChanged();
@@ -123,7 +124,11 @@ public class Button : Label
         var tint = pressed ? color * new Color(0.82f, 0.82f, 0.86f) : color;
         Painter.DrawPicture(canvas, picture, box, tint, look);
         if (IsHovered && !pressed && Touchable && !Decoration && !look.Gray)
+        {
+            // The glow adds to what lies beneath, which a kept copy on its clear ground would get wrong.
+            KeptPicture.NoteLive();
             Painter.DrawPicture(canvas, picture, box, new Color(1, 1, 1, 0.16f), look, SKBlendMode.Plus);
+        }
     }
 
     private void OnPageChanged(PageSwitch changed)

@@ -29,6 +29,7 @@ public sealed partial class ComponentReader
                 scope.Late.Add(() => pages.AddGear(PageGear.Visibility(widget, numbers)));
                 break;
             case "clip" when widget is Panel panel: panel.Clip = Bool(value); break;
+            case "keep": widget.KeepsPicture = Bool(value); break;
             case "scroll" when widget is Panel panel and not Slot:
                 panel.EnableScrolling(Enum<ScrollAxis>(value));
                 break;

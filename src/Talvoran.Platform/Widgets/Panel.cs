@@ -45,6 +45,7 @@ public class Panel : Widget
         }
         children.Insert(SortedIndex(child, Math.Clamp(index, 0, children.Count)), child);
         Invalidate();
+        Touch();
         OnChildrenChanged();
         child.RefreshStage();
         return child;
@@ -56,6 +57,7 @@ public class Panel : Widget
         children.Remove(child);
         child.Parent = null;
         Invalidate();
+        Touch();
         child.RefreshStage();
         OnChildrenChanged();
     }

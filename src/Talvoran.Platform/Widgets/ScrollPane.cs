@@ -106,6 +106,7 @@ public sealed class ScrollPane
     {
         if (!IsDragging && !IsMoving) Move(Vector2.Clamp(position, Vector2.Zero, Max));
         Widget.Invalidate();
+        owner.Touch();
     }
 
     /// <summary>Stops a glide where it is, pulled back inside the content.</summary>
@@ -228,6 +229,7 @@ public sealed class ScrollPane
         if (next == position) return;
         position = next;
         Widget.Invalidate();
+        owner.Touch();
         Scrolled.Call(this);
     }
 }

@@ -54,9 +54,12 @@ public class Shape : Widget
             var inset = lineWidth / 2;
             Draw(canvas, new SKRect(inset, inset, Width - inset, Height - inset), Painter.Stroke(lineColor, lineWidth, look));
         }
-        if (SceneObject is { IsActive: true } hosted)
-            foreach (var component in hosted.Components)
-                if (component is IArt art && component.IsRunning) art.Draw(canvas, Size, look);
+        if (SceneObject is not { } hosted) return;
+        // Hosted art moves, starts and stops by itself, unseen by any kept picture around the shape.
+        KeptPicture.NoteLive();
+        if (!hosted.IsActive) return;
+        foreach (var component in hosted.Components)
+            if (component is IArt art && component.IsRunning) art.Draw(canvas, Size, look);
     }
 
     private void Draw(SKCanvas canvas, SKRect box, SKPaint paint)

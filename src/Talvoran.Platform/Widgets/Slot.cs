@@ -81,6 +81,18 @@ public class Slot : Panel
         Painter.DrawPicture(canvas, picture, new SKRect(box.X, box.Y, box.Right, box.Bottom), color, look);
     }
 
+    // A picture that covers or keeps its own size may stand out of the box.
+    private protected override SKRect InkBox
+    {
+        get
+        {
+            var box = new SKRect(0, 0, Width, Height);
+            if (picture == null) return box;
+            var placed = Place(picture.Size);
+            return SKRect.Union(box, new SKRect(placed.X, placed.Y, placed.Right, placed.Bottom));
+        }
+    }
+
     private void Reload()
     {
         if (Component != null)

@@ -146,6 +146,9 @@ public class TextBlock : Widget
         shown.Draw(canvas, Vector2.Zero, look.Alpha);
     }
 
+    // Outlines, shadows and text too long for its box reach past the box.
+    private protected override SKRect InkBox => SKRect.Union(new SKRect(0, 0, Width, Height), Layout.InkBounds());
+
     private void Relayout()
     {
         layout = null;

@@ -142,6 +142,7 @@ public class TextInput : Panel
     protected override void DrawSelf(SKCanvas canvas, Look look)
     {
         if (!Focused) return;
+        KeptPicture.NoteLive();
         var layout = shown.Layout;
         var (start, end) = editor.ShownSelection;
         foreach (var area in layout.SelectionRects(start, end))

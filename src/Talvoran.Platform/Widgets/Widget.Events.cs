@@ -34,10 +34,28 @@ public partial class Widget
     public void StopDrag() => UiRoot.Instance.StopDrag(this);
 
     /// <summary>The pointer is held on this widget.</summary>
-    public bool IsPressed { get; internal set; }
+    public bool IsPressed
+    {
+        get;
+        internal set
+        {
+            if (field == value) return;
+            field = value;
+            Touch();
+        }
+    }
 
     /// <summary>The pointer is over this widget.</summary>
-    public bool IsHovered { get; internal set; }
+    public bool IsHovered
+    {
+        get;
+        internal set
+        {
+            if (field == value) return;
+            field = value;
+            Touch();
+        }
+    }
 
     internal virtual void OnPressedChanged()
     {

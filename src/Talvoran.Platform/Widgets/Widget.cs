@@ -18,6 +18,7 @@ public partial class Widget
     private bool grayed;
     private int sortingOrder;
     private SceneObject? sceneObject;
+    private KeptPicture? kept;
 
     public string Name { get; set; } = "";
 
@@ -120,6 +121,7 @@ public partial class Widget
             if (visible == value) return;
             visible = value;
             Invalidate();
+            Touch();
             RefreshStage();
         }
     }
@@ -137,6 +139,24 @@ public partial class Widget
         }
     }
 
+    /// <summary>
+    /// Drawn, with everything inside, from a copy of how it last came out, for as long as nothing in it changes and it
+    /// stays where it is on the screen: for parts that stand still while much moves around them.
+    /// </summary>
+    public bool KeepsPicture
+    {
+        get => kept != null;
+        set
+        {
+            if (value == (kept != null)) return;
+            kept?.Release();
+            kept = value ? new KeptPicture() : null;
+        }
+    }
+
+    /// <summary>A copy is held, and the widget is drawn from it while nothing in it changes.</summary>
+    public bool HasKeptCopy => kept?.HasCopy == true;
+
     /// <summary>Visible, and so are all its ancestors up to the root.</summary>
     public bool OnStage { get; private set; }
 
@@ -148,6 +168,7 @@ public partial class Widget
         {
             sceneObject = value;
             sceneObject?.SetActive(OnStage);
+            MarkChanged();
         }
     }
 
@@ -205,6 +226,16 @@ public partial class Widget
     protected void MarkChanged()
     {
         if (OnStage) Invalidate();
+        Touch();
+    }
+
+    /// <summary>
+    /// Tells every kept picture around this widget that it no longer shows it. Off the stage too: a copy made before
+    /// would otherwise come back when the widget does.
+    /// </summary>
+    internal void Touch()
+    {
+        for (Widget? at = this; at != null; at = at.Parent) at.kept?.Touch();
     }
 
     protected void Change<T>(ref T field, T value)
@@ -234,10 +265,32 @@ public partial class Widget
         canvas.Save();
         canvas.Concat(ToSkia(LocalTransform));
         var look = new Look(parentAlpha * alpha, parentGray || grayed);
-        DrawSelf(canvas, look);
-        DrawChildren(canvas, look);
+        if (kept != null) kept.Draw(canvas, this, look);
+        else DrawContent(canvas, look);
         canvas.Restore();
     }
+
+    /// <summary>Draws the widget's own look and then its children, in its local coordinates.</summary>
+    internal void DrawContent(SKCanvas canvas, Look look)
+    {
+        DrawSelf(canvas, look);
+        DrawChildren(canvas, look);
+    }
+
+    /// <summary>Adds what this widget and its children may cover on the device, under a matrix to it from their
+    /// coordinates: at least everything they draw.</summary>
+    internal void AddDeviceBounds(SKMatrix toDevice, ref SKRect bounds)
+    {
+        if (!visible || alpha <= 0) return;
+        var box = toDevice.MapRect(InkBox);
+        bounds = bounds.IsEmpty ? box : SKRect.Union(bounds, box);
+        if (this is not Panel panel) return;
+        var inner = toDevice.PreConcat(ToSkia(ChildShift));
+        foreach (var child in panel.Children) child.AddDeviceBounds(inner.PreConcat(ToSkia(child.LocalTransform)), ref bounds);
+    }
+
+    /// <summary>The box, in local coordinates, that holds everything the widget draws of its own look.</summary>
+    private protected virtual SKRect InkBox => new(0, 0, Width, Height);
 
     /// <summary>Draws the widget's own look in its local coordinates.</summary>
     protected virtual void DrawSelf(SKCanvas canvas, Look look)
