@@ -79,11 +79,13 @@ internal sealed partial class MonkeySession(Player player, Random random, string
         if (leg.Frames % DrawEvery == 0) Draw();
     }
 
-    // The window draws every frame it shows; drawing a share of them finds what cannot be drawn, such as typed text.
+    // The window draws every frame it shows; drawing a share of them finds what cannot be drawn, such as typed text, and a
+    // kept picture that no longer shows what its widget draws.
     private void Draw()
     {
         surface ??= SKSurface.Create(new SKImageInfo(DrawWidth, DrawHeight, SKColorType.Rgba8888, SKAlphaType.Premul));
         Screen.Draw(surface.Canvas);
+        if (KeptPictureCheck.Check(surface) is { } wrong) throw new MonkeyFault($"broken rule: {wrong}");
     }
 
     private void Frames(int count)

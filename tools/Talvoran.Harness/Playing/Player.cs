@@ -18,6 +18,7 @@ public sealed partial class Player
     private Action? draw;
     private int drawEvery;
     private byte[]? lastDrawn;
+    private bool keptChecked;
 
     internal Player(ScenarioOptions options)
     {
@@ -60,8 +61,11 @@ public sealed partial class Player
     /// <param name="staleFails">
     /// Every frame that the window would skip as unchanged is drawn all the same and must show what the last one did.
     /// </param>
-    public void DrawFrames(int every, int width = (int)Screen.RootWidth / 2, int height = (int)Screen.RootHeight / 2, bool staleFails = false)
+    /// <param name="keptChecked">Every frame drawn must look as it does with every widget drawn plainly.</param>
+    public void DrawFrames(int every, int width = (int)Screen.RootWidth / 2, int height = (int)Screen.RootHeight / 2, bool staleFails = false,
+        bool keptChecked = false)
     {
+        this.keptChecked = keptChecked;
         surface?.Dispose();
         surface = every > 0 ? SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul)) : null;
         drawEvery = every;
@@ -78,6 +82,7 @@ public sealed partial class Player
         var changed = UiRoot.ScreenChanged;
         if (changed) ChangedFrames++;
         Screen.Draw(surface!.Canvas);
+        if (keptChecked && KeptPictureCheck.Check(surface) is { } wrong) faults.Enqueue(new InvalidOperationException($"Frame {FrameClock.Frame}: {wrong}."));
         if (lastDrawn == null) return;
         using var pixels = surface.PeekPixels();
         var shown = pixels.GetPixelSpan();
