@@ -269,12 +269,14 @@ public partial class Widget
     internal void Draw(SKCanvas canvas, float parentAlpha, bool parentGray)
     {
         if (!visible || alpha <= 0 || parentAlpha <= 0) return;
-        canvas.Save();
+        // Whatever draws inside leaves the canvas as it found it, so only the matrix needs setting back: cheaper than a
+        // save and restore for each of the thousands of widgets of a crowded frame.
+        var outside = canvas.TotalMatrix;
         canvas.Concat(ToSkia(LocalTransform));
         var look = new Look(parentAlpha * alpha, parentGray || grayed);
         if (kept != null) kept.Draw(canvas, this, look);
         else DrawContent(canvas, look);
-        canvas.Restore();
+        canvas.SetMatrix(outside);
     }
 
     /// <summary>Draws the widget's own look and then its children, in its local coordinates.</summary>
