@@ -58,8 +58,10 @@ public class Shape : Widget
         // Hosted art moves, starts and stops by itself, unseen by any kept picture around the shape.
         KeptPicture.NoteLive();
         if (!hosted.IsActive) return;
-        foreach (var component in hosted.Components)
-            if (component is IArt art && component.IsRunning) art.Draw(canvas, Size, look);
+        // By index: an enumerator of the list would be made anew for every effect drawn in every frame.
+        var components = hosted.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is IArt art && components[i].IsRunning) art.Draw(canvas, Size, look);
     }
 
     private void Draw(SKCanvas canvas, SKRect box, SKPaint paint)
