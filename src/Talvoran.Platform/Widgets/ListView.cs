@@ -139,8 +139,10 @@ public partial class ListView : Panel
             if (have != null) Release(index);
             shown[index] = Take(address);
         }
-        foreach (var index in shown.Keys.Where(index => index >= count).ToArray()) Release(index);
-        foreach (var (index, item) in shown) ItemRenderer?.Invoke(index, item);
+        // The items are now 0 to count - 1 and any beyond; a turret's ammunition is set many times a second, so these
+        // walks go by index rather than through the sorted table's enumerator, which allocates.
+        if (shown.Count > count) foreach (var index in shown.Keys.Where(index => index >= count).ToArray()) Release(index);
+        for (var index = 0; index < count; index++) ItemRenderer?.Invoke(index, shown[index]);
         Arrange();
         ShowSelection();
     }
