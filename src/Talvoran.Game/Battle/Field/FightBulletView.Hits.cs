@@ -81,8 +81,10 @@ public sealed partial class FightBulletView
 
     private void Stack(int enemyId)
     {
-        foreach (var skill in GetCfgsBySpeedOverLayType(battery!.GetSkills()))
+        // The rows as they were before this hit: a new buff recomputes the turret into a new list and leaves this one be.
+        foreach (var skill in battery!.GetSkills())
         {
+            if (skill is not { speedOverLayType: not 0 }) continue;
             if (skill.speedOverLayType == StackEveryHit) battery.AddNewBuff(battery, skill);
             else if (skill.speedOverLayType == StackOnOneTarget && tempAttackNum <= 1)
             {

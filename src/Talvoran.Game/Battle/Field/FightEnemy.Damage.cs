@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Talvoran.Game.Battle.Rules;
 using Talvoran.Game.Config.Goods;
 using Talvoran.Game.Framework.Text;
@@ -28,7 +29,9 @@ public partial class FightEnemy
         if (fightView?.gameOver == true) return;
         if (invincibleTime <= 0) Hit(damage, critDamage, battery);
         if (battery == null) return;
-        foreach (var skill in GetCfgsByAddGetDamagePro(battery.GetSkills())) AddNewBuff(battery, skill);
+        // The turret's rows walked in place, as no hit changes them: a crowd takes hundreds of hits a second.
+        foreach (var skill in battery.GetSkills())
+            if (skill is { addGetDamagePro: not 0 }) AddNewBuff(battery, skill);
     }
 
     private void Hit(int damage, int critDamage, Battery? battery)
@@ -176,6 +179,9 @@ public partial class FightEnemy
         PlayFirst(effect);
     }
 
+    // Each pooled effect's way back to its pool, made once: a crowd starts hundreds of effects a second.
+    private static readonly ConditionalWeakTable<Panel, Action> GiveBack = [];
+
     /// <summary>Plays a pooled effect's first transition and gives it back when it ends.</summary>
     public static void PlayFirst(Panel effect)
     {
@@ -184,6 +190,6 @@ public partial class FightEnemy
             UIManager.PutGComponet(effect);
             return;
         }
-        effect.Transitions[0].Play(() => UIManager.PutGComponet(effect));
+        effect.Transitions[0].Play(GiveBack.GetValue(effect, static effect => () => UIManager.PutGComponet(effect)));
     }
 }
