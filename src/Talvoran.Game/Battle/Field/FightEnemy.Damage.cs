@@ -66,14 +66,14 @@ public partial class FightEnemy
             PlayOnRoot(SeckillEffect, PkgName);
         }
 
-        if (fightView?.showDamage == true) ShowNumber(crit > 0 ? $"暴{shown}" : shown.ToString(), crit > 0 ? CritPage : DamagePage);
+        if (fightView?.showDamage == true) ShowNumber(NumberText(shown, crit > 0), crit > 0 ? CritPage : DamagePage);
         CalHp(crit > 0 ? crit : damage, battery);
     }
 
     public void OnBlood(Battery? battery, int damage)
     {
         if (invincibleTime > 0) return;
-        if (fightView?.showDamage == true) ShowNumber(damage.ToString(), DamagePage);
+        if (fightView?.showDamage == true) ShowNumber(NumberText(damage, crit: false), DamagePage);
         CalHp(damage, battery);
     }
 
@@ -156,6 +156,18 @@ public partial class FightEnemy
 
     // The label's pages: by name where the label has them, else damage first and healing second.
     private static readonly (string Name, int Index) DamagePage = ("damage", 0), CritPage = ("crit", 0), HealPage = ("heal", 1);
+
+    // A turret hits for the same few amounts again and again: their texts are kept, up to a bound, rather than made
+    // anew for each of a crowd's hundreds of hits a second.
+    private const int MostNumberTexts = 1024;
+    private static readonly Dictionary<(int Amount, bool Crit), string> NumberTexts = [];
+
+    private static string NumberText(int amount, bool crit)
+    {
+        if (NumberTexts.TryGetValue((amount, crit), out var text)) return text;
+        if (NumberTexts.Count >= MostNumberTexts) NumberTexts.Clear();
+        return NumberTexts[(amount, crit)] = crit ? $"暴{amount}" : amount.ToString();
+    }
 
     private void ShowNumber(string text, (string Name, int Index) page)
     {
