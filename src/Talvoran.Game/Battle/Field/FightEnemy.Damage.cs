@@ -110,7 +110,8 @@ public partial class FightEnemy
         if (GetCfgByAddCoin(skills) is { } coinSkill && FightData.Current?.AddTempCoin(coinSkill.addCoin) == true) coinNum += 1;
         var at = view.Position;
         var body = infoBtn?.Size ?? new Vector2(size);
-        if (battery != null) Log.Info($"Turret {battery.id} brought an enemy down.");
+        // Asked first, as the text would be made for every kill of a crowd only to be dropped while the log is off.
+        if (battery != null && Log.Enabled) Log.Info($"Turret {battery.id} brought an enemy down.");
         OnDie();
         if (battery == null || GetCfgByTrapDamage(skills) is not { } poison || fightView == null) return;
         var cloud = UIManager.GetGComponentAndBindComponent<Panel, FightTrapView>(fightView.fightCom, PkgName, TrapCom, null, true);
