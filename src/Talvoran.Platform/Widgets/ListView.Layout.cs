@@ -27,7 +27,7 @@ public partial class ListView
             return;
         }
         var positions = Layout(count);
-        foreach (var (index, item) in shown) item.Position = positions[index];
+        for (var index = 0; index < count; index++) shown[index].Position = positions[index];
         if (AutoResize) ResizeToFit();
         if (ScrollPane is { } scroll) scroll.ContentSize = Extent(count);
         MarkChanged();
@@ -67,9 +67,13 @@ public partial class ListView
     }
 
     // Items of differing sizes, placed one after the other; a block smaller than the list is aligned in it.
-    private Vector2[] Layout(int items)
+    // The places of the last layout, in a buffer kept for the next: each caller reads them before laying out again.
+    private Vector2[] placed = [];
+
+    private Span<Vector2> Layout(int items)
     {
-        var positions = new Vector2[items];
+        if (placed.Length < items) placed = new Vector2[items];
+        var positions = placed.AsSpan(0, items);
         var (x, y, lineSize, inLine) = (0f, 0f, 0f, 0);
         var first = items > 0 ? shown[0].Size : Vector2.Zero;
         var perLine = PerLine(first);

@@ -139,8 +139,15 @@ public partial class ListView : Panel
             if (have != null) Release(index);
             shown[index] = Take(address);
         }
-        foreach (var index in shown.Keys.Where(index => index >= count).ToArray()) Release(index);
-        foreach (var (index, item) in shown) ItemRenderer?.Invoke(index, item);
+        // The items are now 0 to count - 1 and any beyond, which follow on from count unless the list was virtual. A
+        // turret's ammunition is set many times a second, so these walks go by index: the sorted table's enumerator
+        // allocates.
+        var held = shown.Count;
+        var following = true;
+        for (var index = count; index < held && following; index++) following = shown.ContainsKey(index);
+        if (following) for (var index = count; index < held; index++) Release(index);
+        else foreach (var index in shown.Keys.Where(index => index >= count).ToArray()) Release(index);
+        for (var index = 0; index < count; index++) ItemRenderer?.Invoke(index, shown[index]);
         Arrange();
         ShowSelection();
     }

@@ -6,7 +6,9 @@ namespace Talvoran.Platform.Widgets;
 /// </summary>
 public sealed class Transition
 {
-    private static readonly List<Transition> Playing = [];
+    // In the order of their plays. A stopped play is struck out here and swept away once a frame, not looked up in a
+    // list that holds hundreds of damage numbers and coins at a time.
+    private static readonly List<(Transition Transition, int Play)> Playing = [];
     private static readonly List<Transition> Stepping = [];
 
     private readonly Panel owner;
@@ -14,6 +16,7 @@ public sealed class Transition
     private readonly Dictionary<string, float> labels = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Action?> hooks = new(StringComparer.Ordinal);
     private List<List<TransitionKey>>? tracks;
+    private (string Label, float At)[]? labelList;
 
     // What each track moves and where it started, taken when the play starts: looking them up every frame cost more
     // than the rest of a frame's transitions together.
@@ -23,6 +26,7 @@ public sealed class Transition
     private Action? completed;
     private float time;
     private int timesLeft;
+    private int play;
 
     public Transition(Panel owner, string name)
     {
@@ -50,12 +54,13 @@ public sealed class Transition
         keys.Add(key);
         tracks = null;
         duration = null;
-        if (key.Label != null) labels.TryAdd(key.Label, key.Time);
+        if (key.Label != null && labels.TryAdd(key.Label, key.Time)) labelList = null;
     }
 
     public void AddLabel(string label, float at)
     {
         labels[label] = at;
+        labelList = null;
         duration = null;
     }
 
@@ -99,7 +104,7 @@ public sealed class Transition
         CaptureStarts();
         time = -delay;
         IsPlaying = true;
-        Playing.Add(this);
+        Playing.Add((this, ++play));
         if (delay <= 0)
         {
             Apply(0);
@@ -114,7 +119,6 @@ public sealed class Transition
     {
         if (!IsPlaying) return;
         IsPlaying = false;
-        Playing.Remove(this);
         if (setToEnd) Apply(Duration);
         var done = completed;
         completed = null;
@@ -124,8 +128,9 @@ public sealed class Transition
     // A transition that a hook starts has had no time yet and waits for the next frame; one that a hook stops is skipped.
     internal static void AdvanceAll(float seconds)
     {
+        Playing.RemoveAll(static entry => !entry.Transition.IsPlaying || entry.Play != entry.Transition.play);
         Stepping.Clear();
-        Stepping.AddRange(Playing);
+        foreach (var (transition, _) in Playing) Stepping.Add(transition);
         foreach (var transition in Stepping)
         {
             if (!transition.IsPlaying) continue;
@@ -166,7 +171,6 @@ public sealed class Transition
             return;
         }
         IsPlaying = false;
-        Playing.Remove(this);
         var done = completed;
         completed = null;
         done?.Invoke();
@@ -175,7 +179,9 @@ public sealed class Transition
     private void FireHooks(float after, float upTo)
     {
         if (hooks.Count == 0) return;
-        foreach (var (label, at) in labels.ToArray())
+        // A hook may add labels; the walk keeps to those there were when it began.
+        labelList ??= [.. labels.Select(pair => (pair.Key, pair.Value))];
+        foreach (var (label, at) in labelList)
             if (at > after && at <= upTo && hooks.TryGetValue(label, out var hook)) hook?.Invoke();
     }
 
@@ -195,7 +201,7 @@ public sealed class Transition
         {
             var first = all[i][0];
             targets[i] = first.Property == TweenProperty.Page ? null : Resolve(first.Target);
-            starts[i] = targets[i] is { } widget ? TweenValues.Read(widget, first.Property) : null;
+            starts[i] = targets[i] is { } widget ? TweenValues.Read(widget, first.Property, starts[i]) : null;
         }
     }
 

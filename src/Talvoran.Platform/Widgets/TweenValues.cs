@@ -3,17 +3,38 @@ namespace Talvoran.Platform.Widgets;
 /// <summary>Reads and writes the properties that transitions move, as plain numbers.</summary>
 internal static class TweenValues
 {
-    public static float[]? Read(Widget widget, TweenProperty property) => property switch
+    /// <summary>The property's values, written into <paramref name="into"/> when it has their number, else into a new array.</summary>
+    public static float[]? Read(Widget widget, TweenProperty property, float[]? into = null)
     {
-        TweenProperty.Position => [widget.X, widget.Y],
-        TweenProperty.Size => [widget.Width, widget.Height],
-        TweenProperty.Scale => [widget.Scale.X, widget.Scale.Y],
-        TweenProperty.Rotation => [widget.Rotation],
-        TweenProperty.Alpha => [widget.Alpha],
-        TweenProperty.Visible => [widget.Visible ? 1 : 0],
-        TweenProperty.Color when ColorOf(widget) is { } color => [color.R, color.G, color.B, color.A],
-        _ => null,
-    };
+        switch (property)
+        {
+            case TweenProperty.Position: return Fill(into, widget.X, widget.Y);
+            case TweenProperty.Size: return Fill(into, widget.Width, widget.Height);
+            case TweenProperty.Scale: return Fill(into, widget.Scale.X, widget.Scale.Y);
+            case TweenProperty.Rotation: return Fill(into, widget.Rotation);
+            case TweenProperty.Alpha: return Fill(into, widget.Alpha);
+            case TweenProperty.Visible: return Fill(into, widget.Visible ? 1 : 0);
+            case TweenProperty.Color when ColorOf(widget) is { } color:
+                var values = into?.Length == 4 ? into : new float[4];
+                (values[0], values[1], values[2], values[3]) = (color.R, color.G, color.B, color.A);
+                return values;
+            default: return null;
+        }
+    }
+
+    private static float[] Fill(float[]? into, float value)
+    {
+        var values = into?.Length == 1 ? into : new float[1];
+        values[0] = value;
+        return values;
+    }
+
+    private static float[] Fill(float[]? into, float first, float second)
+    {
+        var values = into?.Length == 2 ? into : new float[2];
+        (values[0], values[1]) = (first, second);
+        return values;
+    }
 
     public static void Write(Widget widget, TweenProperty property, ReadOnlySpan<float> v)
     {

@@ -83,6 +83,28 @@ public class TransitionTests
     });
 
     [Fact]
+    public void A_play_started_again_takes_the_widgets_as_they_stand_and_moves_them_once_a_frame() => Scenario.Run(player =>
+    {
+        var banner = Ui.Show(Banner);
+        var icon = banner.GetChild("icon")!;
+        var t0 = banner.GetTransition("t0")!;
+        icon.Y = 30;
+        t0.Play();
+        player.Seconds(0.25);
+        t0.Stop(setToEnd: false);
+        player.Seconds(0.25);
+        Assert.Equal(25, icon.X, 0.5);
+
+        icon.Y = 70;
+        t0.Play();
+        t0.Play();
+        player.Seconds(0.25);
+        Assert.Equal(25, icon.X, 0.5);
+        Assert.Equal(70, icon.Y);
+        Assert.True(t0.IsPlaying);
+    });
+
+    [Fact]
     public void A_failing_hook_ends_its_play_once_and_the_other_plays_keep_their_pace() => Scenario.Run(player =>
     {
         var failing = Ui.Show(Banner).GetTransition("t0")!;

@@ -81,8 +81,10 @@ public sealed partial class FightBulletView
 
     private void Stack(int enemyId)
     {
-        foreach (var skill in GetCfgsBySpeedOverLayType(battery!.GetSkills()))
+        // The rows as they were before this hit: a new buff recomputes the turret into a new list and leaves this one be.
+        foreach (var skill in battery!.GetSkills())
         {
+            if (skill is not { speedOverLayType: not 0 }) continue;
             if (skill.speedOverLayType == StackEveryHit) battery.AddNewBuff(battery, skill);
             else if (skill.speedOverLayType == StackOnOneTarget && tempAttackNum <= 1)
             {
@@ -99,25 +101,45 @@ public sealed partial class FightBulletView
         var reach = skill.rayRange / 2;
         var centre = from.xy;
         from.tempDistance = 0;
-        var candidates = new List<FightEnemy> { from };
-        var enemies = fightView!.enemys;
-        for (var i = enemies.Count - 1; i >= 0; i--)
+        var candidates = ChainLists.TryPop(out var kept) ? kept : [];
+        try
         {
-            var enemy = enemies[i];
-            if (enemy.die || enemy.id == targetId) continue;
-            var distance = Vector2.Distance(enemy.xy, centre);
-            if (distance > enemy.radius + reach) continue;
-            enemy.tempDistance = distance;
-            candidates.Add(enemy);
+            candidates.Add((0, 0, from));
+            var enemies = fightView!.enemys;
+            for (var i = enemies.Count - 1; i >= 0; i--)
+            {
+                var enemy = enemies[i];
+                if (enemy.die || enemy.id == targetId) continue;
+                var distance = Vector2.Distance(enemy.xy, centre);
+                if (distance > enemy.radius + reach) continue;
+                enemy.tempDistance = distance;
+                candidates.Add((0, candidates.Count, enemy));
+            }
+            // The nearest first and ties in the order found, as a stable sort on the distances as they now stand gives.
+            for (var i = 0; i < candidates.Count; i++) candidates[i] = candidates[i] with { Distance = candidates[i].Enemy.tempDistance };
+            candidates.Sort(static (a, b) => a.Distance.CompareTo(b.Distance) is var nearer and not 0 ? nearer : a.Order.CompareTo(b.Order));
+            Link(from, candidates, Math.Min(candidates.Count, skill.rayNum + 1));
         }
-        var links = candidates.OrderBy(enemy => enemy.tempDistance).Take(skill.rayNum + 1).ToList();
-        var previous = origin;
-        foreach (var enemy in links)
+        finally
         {
+            candidates.Clear();
+            ChainLists.Push(candidates);
+        }
+    }
+
+    // A chain's candidates, kept from chain to chain; a hit along a chain may start another, which takes its own.
+    private static readonly Stack<List<(float Distance, int Order, FightEnemy Enemy)>> ChainLists = [];
+
+    private void Link(FightEnemy from, List<(float Distance, int Order, FightEnemy Enemy)> candidates, int links)
+    {
+        var previous = origin;
+        for (var link = 0; link < links; link++)
+        {
+            var enemy = candidates[link].Enemy;
             if (enemy != from) HitWithExplosions(enemy);
             ShowBolt(previous, enemy.xy);
             previous = enemy.xy;
-            var ray = UIManager.GetGComponentAndBindComponent<Panel, FightRayEffect>(fightView.fightCom, FightEnemy.PkgName,
+            var ray = UIManager.GetGComponentAndBindComponent<Panel, FightRayEffect>(fightView!.fightCom, FightEnemy.PkgName,
                 FightRayEffect.ComName, null, true);
             ray.view.SortingOrder = SortingOrder;
             ray.view.Touchable = false;

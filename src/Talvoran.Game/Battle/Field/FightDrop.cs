@@ -87,7 +87,10 @@ public sealed partial class FightDrop : UIComponent
         if (coin) pickTime = CoinPickTime;
     }
 
-    private string IconUrl => "Common/" + (type == DropType.Coin ? CoinIcon : gemCfg?.icon);
+    // A coin's address is written once: every kill drops one.
+    private const string CoinIconUrl = "Common/" + CoinIcon;
+
+    private string IconUrl => type == DropType.Coin ? CoinIconUrl : "Common/" + gemCfg?.icon;
 
     protected override void Tick()
     {

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Talvoran.Game.Battle.Rules;
 using Talvoran.Game.Config.Goods;
 using Talvoran.Game.Framework.Text;
@@ -28,7 +29,9 @@ public partial class FightEnemy
         if (fightView?.gameOver == true) return;
         if (invincibleTime <= 0) Hit(damage, critDamage, battery);
         if (battery == null) return;
-        foreach (var skill in GetCfgsByAddGetDamagePro(battery.GetSkills())) AddNewBuff(battery, skill);
+        // The turret's rows walked in place, as no hit changes them: a crowd takes hundreds of hits a second.
+        foreach (var skill in battery.GetSkills())
+            if (skill is { addGetDamagePro: not 0 }) AddNewBuff(battery, skill);
     }
 
     private void Hit(int damage, int critDamage, Battery? battery)
@@ -63,14 +66,14 @@ public partial class FightEnemy
             PlayOnRoot(SeckillEffect, PkgName);
         }
 
-        if (fightView?.showDamage == true) ShowNumber(crit > 0 ? $"暴{shown}" : shown.ToString(), crit > 0 ? CritPage : DamagePage);
+        if (fightView?.showDamage == true) ShowNumber(NumberText(shown, crit > 0), crit > 0 ? CritPage : DamagePage);
         CalHp(crit > 0 ? crit : damage, battery);
     }
 
     public void OnBlood(Battery? battery, int damage)
     {
         if (invincibleTime > 0) return;
-        if (fightView?.showDamage == true) ShowNumber(damage.ToString(), DamagePage);
+        if (fightView?.showDamage == true) ShowNumber(NumberText(damage, crit: false), DamagePage);
         CalHp(damage, battery);
     }
 
@@ -107,7 +110,8 @@ public partial class FightEnemy
         if (GetCfgByAddCoin(skills) is { } coinSkill && FightData.Current?.AddTempCoin(coinSkill.addCoin) == true) coinNum += 1;
         var at = view.Position;
         var body = infoBtn?.Size ?? new Vector2(size);
-        if (battery != null) Log.Info($"Turret {battery.id} brought an enemy down.");
+        // Asked first, as the text would be made for every kill of a crowd only to be dropped while the log is off.
+        if (battery != null && Log.Enabled) Log.Info($"Turret {battery.id} brought an enemy down.");
         OnDie();
         if (battery == null || GetCfgByTrapDamage(skills) is not { } poison || fightView == null) return;
         var cloud = UIManager.GetGComponentAndBindComponent<Panel, FightTrapView>(fightView.fightCom, PkgName, TrapCom, null, true);
@@ -154,6 +158,18 @@ public partial class FightEnemy
     // The label's pages: by name where the label has them, else damage first and healing second.
     private static readonly (string Name, int Index) DamagePage = ("damage", 0), CritPage = ("crit", 0), HealPage = ("heal", 1);
 
+    // A turret hits for the same few amounts again and again: their texts are kept, up to a bound, rather than made
+    // anew for each of a crowd's hundreds of hits a second.
+    private const int MostNumberTexts = 1024;
+    private static readonly Dictionary<(int Amount, bool Crit), string> NumberTexts = [];
+
+    private static string NumberText(int amount, bool crit)
+    {
+        if (NumberTexts.TryGetValue((amount, crit), out var text)) return text;
+        if (NumberTexts.Count >= MostNumberTexts) NumberTexts.Clear();
+        return NumberTexts[(amount, crit)] = crit ? $"暴{amount}" : amount.ToString();
+    }
+
     private void ShowNumber(string text, (string Name, int Index) page)
     {
         var label = UIManager.GetGComponent<Label>(UIManager._root, DamageLabelPkg, DamageLabel);
@@ -176,6 +192,9 @@ public partial class FightEnemy
         PlayFirst(effect);
     }
 
+    // Each pooled effect's way back to its pool, made once: a crowd starts hundreds of effects a second.
+    private static readonly ConditionalWeakTable<Panel, Action> GiveBack = [];
+
     /// <summary>Plays a pooled effect's first transition and gives it back when it ends.</summary>
     public static void PlayFirst(Panel effect)
     {
@@ -184,6 +203,6 @@ public partial class FightEnemy
             UIManager.PutGComponet(effect);
             return;
         }
-        effect.Transitions[0].Play(() => UIManager.PutGComponet(effect));
+        effect.Transitions[0].Play(GiveBack.GetValue(effect, static effect => () => UIManager.PutGComponet(effect)));
     }
 }

@@ -119,7 +119,7 @@ public partial class FightEnemy
 
     public void AddNewBuff(Battery source, SysSkill cfg)
     {
-        var buff = buffs.Find(b => b.config.sysId == cfg.sysId);
+        var buff = BuffOf(cfg.sysId);
         if (buff != null)
         {
             buff.source = source;
@@ -131,13 +131,27 @@ public partial class FightEnemy
         CalcBuffs();
     }
 
+    private Buff? BuffOf(int sysId)
+    {
+        foreach (var held in buffs)
+            if (held.config.sysId == sysId) return held;
+        return null;
+    }
+
     /// <summary>Recomputes what the debuffs add up to.</summary>
     public void RemoveBuff() => CalcBuffs();
 
     private void CalcBuffs()
     {
-        moreDamage = buffs.Where(b => b.config.addGetDamagePro > 0).Sum(b => b.config.addGetDamagePro * b.num);
-        var growth = buffs.Where(b => b.config.addEnemySize > 0).Sum(b => b.config.addEnemySize * b.num);
+        // Plain loops, in the buffs' order: this runs on every hit of a crowd.
+        var more = 0.0;
+        var growth = 0;
+        foreach (var b in buffs)
+        {
+            if (b.config.addGetDamagePro > 0) more += b.config.addGetDamagePro * b.num;
+            if (b.config.addEnemySize > 0 && b.config.addEnemySize * b.num is var grows) growth = checked(growth + grows);
+        }
+        moreDamage = more;
         targetSize = size + growth;
         SetPage(hpCtr, moreDamage > 0 ? 1 : 0);
     }

@@ -123,7 +123,11 @@ public partial class FightEnemy : UIComponent
 
     public void FreshHp()
     {
-        if (title != null) title.Text = Talvoran.Game.Framework.Text.FormulaExtension.Numdispose(hp);
+        if (title == null) return;
+        // Most hits leave the short form as it stood; only a changed one makes a new text.
+        Span<char> shown = stackalloc char[Talvoran.Game.Framework.Text.FormulaExtension.ShortFormLength];
+        var length = Talvoran.Game.Framework.Text.FormulaExtension.Numdispose(hp, shown);
+        if (!title.Text.AsSpan().SequenceEqual(shown[..length])) title.Text = new string(shown[..length]);
     }
 
     public FightEnemy SetDrop(int c, int g, int e, int i)

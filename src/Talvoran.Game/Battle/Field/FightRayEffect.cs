@@ -26,9 +26,12 @@ public sealed class FightRayEffect : UIComponent
         UIHolder.SetGGraph(psGraph, loaded);
     }
 
+    // Made once for the pooled link, which a chain shows many times a second.
+    private Action? putBack;
+
     protected override void OnActivate()
     {
         FieldObjects.Add(this);
-        Delay(ShowSeconds, () => FieldObjects.Put(this));
+        Delay(ShowSeconds, putBack ??= () => FieldObjects.Put(this));
     }
 }

@@ -7,7 +7,8 @@ public sealed partial class Battery
     /// <summary>A stacking effect of the turret's own hit: given again, renewed and one stack higher up to its cap.</summary>
     public void AddNewBuff(Battery source, SysSkill config)
     {
-        var buff = buffs.Find(held => held.config.sysId == config.sysId);
+        var index = BuffIndex(config.sysId);
+        var buff = index < 0 ? null : buffs[index];
         if (buff != null)
         {
             buff.source = source;
@@ -21,10 +22,17 @@ public sealed partial class Battery
 
     public void RemoveBuff(SysSkill config)
     {
-        var index = buffs.FindIndex(held => held.config.sysId == config.sysId);
+        var index = BuffIndex(config.sysId);
         if (index < 0) return;
         buffs.RemoveAt(index);
         CalcData();
+    }
+
+    private int BuffIndex(int sysId)
+    {
+        for (var i = 0; i < buffs.Count; i++)
+            if (buffs[i].config.sysId == sysId) return i;
+        return -1;
     }
 
     /// <summary>Runs the buffs' clocks down; an expired one goes at once.</summary>

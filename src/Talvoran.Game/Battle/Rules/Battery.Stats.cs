@@ -137,7 +137,8 @@ public sealed partial class Battery
         bSize = row.bSize;
         crit = 0;
         critDamage = BaseCritDamage;
-        skills = [];
+        // A fresh list, never the old one emptied: a hit may still be walking the rows it was given.
+        skills = new List<SysSkill>(skills.Count);
         if (row.skills != null)
             foreach (var skill in row.skills)
                 Add(SysSkillController.GetByTagIDAndLv(skill, star));

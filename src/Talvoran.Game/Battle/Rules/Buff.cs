@@ -8,7 +8,7 @@ public sealed class Buff
     /// <summary>The turret whose hit gave it.</summary>
     public Battery? source;
 
-    public SysSkill config = new();
+    public required SysSkill config;
     public int num;
 
     /// <summary>Seconds left.</summary>

@@ -33,6 +33,12 @@ public partial class FightView
     public List<FightEnemy> enemys = [];
     public List<FightEnemy> summonEnemys = [];
 
+    // The pads as a frame starts, kept from frame to frame: a pad's shot may change the list.
+    private readonly List<FightSubstrateView> padsThisFrame = [];
+
+    // The seconds left as last shown, so that a frame makes no new text while the figure stands.
+    private (int Seconds, string Text) timeLeft = (int.MinValue, "");
+
     /// <summary>A rune's jump through the stages is under way: the battle stands still whatever reasons come and go.</summary>
     private bool throughing;
 
@@ -76,7 +82,8 @@ public partial class FightView
         }
         var limit = first.timetype * (double)LimitUnit;
         var left = (int)(limit - gameTime);
-        timeText.Text = left <= 3 ? StringExtension.Red(left.ToString()) : left.ToString();
+        if (timeLeft.Seconds != left) timeLeft = (left, left <= 3 ? StringExtension.Red(left.ToString()) : left.ToString());
+        timeText.Text = timeLeft.Text;
         if (gameTime >= limit + BattleStep.Seconds) GameOver(false);
         if (gameOver) return;
         if (totalNum <= 0 && enemys.Count == 0 && summonEnemys.Count == 0)
@@ -121,16 +128,25 @@ public partial class FightView
         }
     }
 
-    public void CalcEnemys(float dt) => enemys.ForDown((_, enemy) =>
+    // From the last down, so that an enemy may leave the list as it moves; one removed with it is skipped.
+    public void CalcEnemys(float dt)
     {
-        enemy.Move(dt);
-        return false;
-    });
+        for (var i = enemys.Count - 1; i >= 0; i--)
+            if (i < enemys.Count) enemys[i].Move(dt);
+    }
 
     public void CalcBatterys(float dt)
     {
-        foreach (var pad in substrateViews.ToList())
-            if (!pad.IsEmpty()) pad.Update(dt);
+        padsThisFrame.AddRange(substrateViews);
+        try
+        {
+            foreach (var pad in padsThisFrame)
+                if (!pad.IsEmpty()) pad.Update(dt);
+        }
+        finally
+        {
+            padsThisFrame.Clear();
+        }
     }
 
     public void SetWave(int wave)

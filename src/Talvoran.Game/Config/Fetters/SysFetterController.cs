@@ -47,6 +47,8 @@ public abstract partial class SysFetterController : ConfigController<SysFetter>
     {
         if (GetListById(sysId) is not [var first, ..] rows || num < first.num) return null;
         if (num >= rows[^1].num) return rows[^1];
-        return rows.LastOrDefault(row => row.num <= num);
+        for (var i = rows.Count - 1; i >= 0; i--)
+            if (rows[i].num <= num) return rows[i];
+        return null;
     }
 }

@@ -15,7 +15,14 @@ public abstract class SysSkillController : ConfigController<SysSkill>
     public static List<SysSkill>? GetListBySysId(int sysId) => sortDictSysId.Get(sysId);
 
     /// <summary>The first row of the skill at that level.</summary>
-    public static SysSkill? GetByTagIDAndLv(int sysId, int level) => table.First(row => row.sysId == sysId && row.level == level);
+    public static SysSkill? GetByTagIDAndLv(int sysId, int level)
+    {
+        // The skill's rows in table order, so that the first of the level is the first a walk of the table would meet.
+        if (GetListBySysId(sysId) is not { } rows) return null;
+        foreach (var row in rows)
+            if (row.level == level) return row;
+        return null;
+    }
 
     public static List<SysSkill> GetListByTagIDAndLv(int sysId, int level) =>
         table.All(row => row.sysId == sysId && row.level == level);

@@ -30,18 +30,37 @@ public static class FormulaExtension
 
     public static string Numdispose(int num) => Numdispose((long)num);
 
+    /// <summary>Room enough for any short form that <see cref="Numdispose(long, Span{char})"/> writes.</summary>
+    public const int ShortFormLength = 24;
+
     /// <summary>Two or three leading digits and a unit, cut and not rounded: 1999 gives 1.9K.</summary>
     public static string Numdispose(long num)
     {
-        var digits = num.ToString(CultureInfo.InvariantCulture);
-        if (num < 1000) return digits;
-        var head = (digits.Length % 3) switch
+        Span<char> text = stackalloc char[ShortFormLength];
+        return new string(text[..Numdispose(num, text)]);
+    }
+
+    /// <summary>Writes the short form of <see cref="Numdispose(long)"/> and gives its length, making no text.</summary>
+    public static int Numdispose(long num, Span<char> into)
+    {
+        Span<char> digits = stackalloc char[ShortFormLength];
+        num.TryFormat(digits, out var length, default, CultureInfo.InvariantCulture);
+        if (num < 1000)
         {
-            1 => digits[0] + "." + digits[1],
-            2 => digits[..2],
-            _ => digits[..3],
-        };
-        return head + symbol[(digits.Length - 1) / 3 - 1];
+            digits[..length].CopyTo(into);
+            return length;
+        }
+        var head = length % 3 == 0 ? 3 : length % 3;
+        digits[..head].CopyTo(into);
+        if (head == 1)
+        {
+            into[1] = '.';
+            into[2] = digits[1];
+            head = 3;
+        }
+        var unit = symbol[(length - 1) / 3 - 1];
+        unit.CopyTo(into[head..]);
+        return head + unit.Length;
     }
 
     /// <summary>The direction from <paramref name="to"/> towards <paramref name="from"/>, in degrees.</summary>

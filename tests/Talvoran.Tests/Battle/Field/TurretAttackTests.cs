@@ -163,6 +163,21 @@ public class TurretAttackTests
     });
 
     [Fact]
+    public void Chain_lightning_between_enemies_as_near_as_each_other_takes_the_last_come() => Scenario.Started(player =>
+    {
+        var (stage, turret) = Armed(Tesla);
+        var target = stage.Spawn(22, Row(hp: 1000));
+        var left = stage.Spawn(21, Row(hp: 1000));
+        var above = stage.Spawn(17, Row(hp: 1000));
+        var right = stage.Spawn(23, Row(hp: 1000));
+        Fire(stage, turret, target);
+        player.Frames();
+
+        var link = turret.GetDamage() * 80 / 100;
+        Assert.Equal((link, 0, link, link), (Taken(target), Taken(left), Taken(above), Taken(right)));
+    });
+
+    [Fact]
     public void An_air_wave_sweeps_out_from_its_pad_hitting_each_enemy_in_its_way_once() => Scenario.Started(player =>
     {
         var (stage, turret) = Armed(Air);
