@@ -108,8 +108,8 @@ internal static class ScreenCopies
     private static byte copyAlpha = 255;
     private static SKBlendMode copyBlend = SKBlendMode.SrcOver;
 
-    // Drawn in window pixels, and the canvas given back its matrix: the same as a save and a restore around it, in two
-    // native calls fewer.
+    // Drawn in window pixels, and the canvas given back its matrix: the same as a save and a restore around it, without
+    // pushing and popping the canvas state for each sprite.
     private static void DrawCopy(SKCanvas canvas, SKMatrix matrix, SKImage copy, float left, float top, byte alpha, SKBlendMode blend)
     {
         if (alpha != copyAlpha) CopyPaint.Color = new SKColor(255, 255, 255, copyAlpha = alpha);

@@ -83,7 +83,10 @@ public class PainterTests
         canvas.Translate(101.5f, 100.5f);
         canvas.RotateDegrees(turn);
         var side = name == "small" ? 120 : 450;
+        var matrix = canvas.TotalMatrix;
         draw(canvas, Pictures.Get(name)!, SKRect.Create(0, 0, side, side), tint, new Look(alpha, false), blend);
+        // What is drawn after it is placed as before.
+        Assert.Equal(matrix, canvas.TotalMatrix);
         using var shot = surface.Snapshot();
         using var pixels = SKBitmap.FromImage(shot);
         return pixels.Bytes;
