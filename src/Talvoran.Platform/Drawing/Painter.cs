@@ -7,7 +7,7 @@ namespace Talvoran.Platform.Drawing;
 public static class Painter
 {
     private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
-    private static readonly SKPaint ImagePaint = new() { IsAntialias = true };
+    private static readonly SKPaint ImagePaint = new() { IsAntialias = true, Color = SKColors.White };
     private static readonly SKPaint ShapePaint = new() { IsAntialias = true };
     private static readonly Dictionary<(uint, bool), SKColorFilter?> Filters = [];
     private const int MostSliced = 512;
@@ -43,12 +43,13 @@ public static class Painter
         SKBlendMode blend = SKBlendMode.SrcOver)
     {
         if (picture.Image is not { } image || target.Width <= 0 || target.Height <= 0) return;
-        var paint = Prepare(tint, look);
-        paint.BlendMode = blend;
+        var matrix = canvas.TotalMatrix;
+        var alpha = (byte)(Math.Clamp(look.Alpha, 0, 1) * 255 + 0.5f);
+        var filter = Filter(tint, look.Gray);
         // Smoothing the edges costs ten times the plain draw on a raster surface, and only a turned picture needs it.
-        paint.IsAntialias = IsTurned(canvas.TotalMatrix);
-        if (!paint.IsAntialias && ScreenCopies.TryDraw(canvas, picture, image, target, paint)) return;
-        DrawStraight(canvas, picture, image, target, paint);
+        var turned = IsTurned(matrix);
+        if (!turned && ScreenCopies.TryDraw(canvas, matrix, picture, image, target, filter, alpha, blend)) return;
+        DrawStraight(canvas, picture, image, target, Prepare(alpha, filter, blend, turned));
     }
 
     /// <summary>Draws the picture from its page, a sliced one from its put-together copy where it has one.</summary>
@@ -155,10 +156,18 @@ public static class Painter
     // A turn other than by quarters; axis-aligned pictures need no smoothed edges.
     private static bool IsTurned(SKMatrix m) => (m.SkewX != 0 || m.SkewY != 0) && (m.ScaleX != 0 || m.ScaleY != 0);
 
-    private static SKPaint Prepare(Color tint, Look look)
+    // The image paint's settings as last given to it: a crowd's pictures mostly share them, and each change is a native call.
+    private static byte paintAlpha = 255;
+    private static SKColorFilter? paintFilter;
+    private static SKBlendMode paintBlend = SKBlendMode.SrcOver;
+    private static bool paintSmooth = true;
+
+    private static SKPaint Prepare(byte alpha, SKColorFilter? filter, SKBlendMode blend, bool smooth)
     {
-        ImagePaint.Color = new SKColor(255, 255, 255, (byte)(Math.Clamp(look.Alpha, 0, 1) * 255 + 0.5f));
-        ImagePaint.ColorFilter = Filter(tint, look.Gray);
+        if (alpha != paintAlpha) ImagePaint.Color = new SKColor(255, 255, 255, paintAlpha = alpha);
+        if (filter != paintFilter) ImagePaint.ColorFilter = paintFilter = filter;
+        if (blend != paintBlend) ImagePaint.BlendMode = paintBlend = blend;
+        if (smooth != paintSmooth) ImagePaint.IsAntialias = paintSmooth = smooth;
         return ImagePaint;
     }
 

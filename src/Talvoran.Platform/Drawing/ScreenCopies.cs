@@ -44,9 +44,9 @@ internal static class ScreenCopies
     /// turned or mirrored. A size shown for the first time, as while a picture grows or shrinks, gets a copy that is
     /// used once, so that it looks the same as when it is kept.
     /// </summary>
-    public static bool TryDraw(SKCanvas canvas, Picture picture, SKImage page, SKRect target, SKPaint paint)
+    public static bool TryDraw(SKCanvas canvas, SKMatrix matrix, Picture picture, SKImage page, SKRect target, SKColorFilter? filter,
+        byte alpha, SKBlendMode blend)
     {
-        var matrix = canvas.TotalMatrix;
         if (matrix.SkewX != 0 || matrix.SkewY != 0 || matrix.ScaleX <= 0 || matrix.ScaleY <= 0 || matrix.Persp0 != 0
             || matrix.Persp1 != 0 || matrix.Persp2 != 1)
             return false;
@@ -55,9 +55,8 @@ internal static class ScreenCopies
         var shown = (float)size.Width * size.Height;
         if (shown * 2 > Budget) return false;
         if (shown < LeastPlacedArea || shown < LeastArea && !(IsWhole(onScreen.Left) && IsWhole(onScreen.Top)))
-            return TryDrawSmall(canvas, picture, page, target, onScreen, paint);
+            return TryDrawSmall(canvas, matrix, picture, page, target, onScreen, filter, alpha, blend);
 
-        var filter = paint.ColorFilter;
         var key = new Key(picture, filter, size.Width, size.Height);
         var once = false;
         if (!Copies.TryGetValue(key, out var copy))
@@ -69,24 +68,19 @@ internal static class ScreenCopies
             copy = made;
         }
 
-        paint.ColorFilter = null;
-        canvas.Save();
-        canvas.ResetMatrix();
-        canvas.DrawImage(copy, MathF.Round(onScreen.Left), MathF.Round(onScreen.Top), Whole, paint);
-        canvas.Restore();
-        paint.ColorFilter = filter;
+        DrawCopy(canvas, matrix, copy, MathF.Round(onScreen.Left), MathF.Round(onScreen.Top), alpha, blend);
         if (once) copy.Dispose();
         return true;
     }
 
     // The copy is drawn from the whole pixel left of and above the picture, with the picture a number of quarters into it.
-    private static bool TryDrawSmall(SKCanvas canvas, Picture picture, SKImage page, SKRect target, SKRect onScreen, SKPaint paint)
+    private static bool TryDrawSmall(SKCanvas canvas, SKMatrix matrix, Picture picture, SKImage page, SKRect target, SKRect onScreen,
+        SKColorFilter? filter, byte alpha, SKBlendMode blend)
     {
         var (left, top) = (MathF.Floor(onScreen.Left), MathF.Floor(onScreen.Top));
         var (across, down) = ((int)MathF.Round((onScreen.Left - left) * Quarters), (int)MathF.Round((onScreen.Top - top) * Quarters));
         var (width, height) = ((int)MathF.Round(onScreen.Width * Quarters), (int)MathF.Round(onScreen.Height * Quarters));
         if (width <= 0 || height <= 0) return false;
-        var filter = paint.ColorFilter;
         var key = new Key(picture, filter, width, height, across * (Quarters + 1) + down);
         if (!SmallCopies.TryGetValue(key, out var copy))
         {
@@ -105,13 +99,24 @@ internal static class ScreenCopies
             smallArea += added;
         }
 
-        paint.ColorFilter = null;
-        canvas.Save();
-        canvas.ResetMatrix();
-        canvas.DrawImage(copy, left, top, Whole, paint);
-        canvas.Restore();
-        paint.ColorFilter = filter;
+        DrawCopy(canvas, matrix, copy, left, top, alpha, blend);
         return true;
+    }
+
+    // The copy's paint as last set; the tint is in the copy, so only the alpha and the blend are left to it.
+    private static readonly SKPaint CopyPaint = new() { IsAntialias = false, Color = SKColors.White };
+    private static byte copyAlpha = 255;
+    private static SKBlendMode copyBlend = SKBlendMode.SrcOver;
+
+    // Drawn in window pixels, and the canvas given back its matrix: the same as a save and a restore around it, without
+    // pushing and popping the canvas state for each sprite.
+    private static void DrawCopy(SKCanvas canvas, SKMatrix matrix, SKImage copy, float left, float top, byte alpha, SKBlendMode blend)
+    {
+        if (alpha != copyAlpha) CopyPaint.Color = new SKColor(255, 255, 255, copyAlpha = alpha);
+        if (blend != copyBlend) CopyPaint.BlendMode = copyBlend = blend;
+        canvas.SetMatrix(SKMatrix.Identity);
+        canvas.DrawImage(copy, left, top, Whole, CopyPaint);
+        canvas.SetMatrix(matrix);
     }
 
     /// <summary>Lets go of the copies of an atlas's pictures.</summary>

@@ -105,10 +105,10 @@ public sealed partial class TextLayout
         var (_, image, corner) = faded[slot];
         var x = MathF.Round(m.TransX + at.X * scale) + corner.X;
         var y = MathF.Round(m.TransY + at.Y * scale) + corner.Y;
-        canvas.Save();
-        canvas.ResetMatrix();
+        // Setting the matrix back does what a save and a restore would, without pushing and popping the canvas state.
+        canvas.SetMatrix(SKMatrix.Identity);
         canvas.DrawImage(image, x, y, SKSamplingOptions.Default, Layer);
-        canvas.Restore();
+        canvas.SetMatrix(m);
         return true;
     }
 

@@ -162,7 +162,12 @@ public class TextLayoutTests
         var layout = new TextLayout("暴1234", style, Vector2.Zero);
 
         // Placed on whole device pixels at each scale, so that the comparison is not of a rounding.
-        using var faded = Drawn(canvas => layout.Draw(canvas, new Vector2(20, 20), alpha), scale);
+        using var faded = Drawn(canvas =>
+        {
+            layout.Draw(canvas, new Vector2(20, 20), alpha);
+            // What is drawn after it is placed as before.
+            Assert.Equal(SKMatrix.CreateScale(scale, scale), canvas.TotalMatrix);
+        }, scale);
         using var layered = Drawn(canvas =>
         {
             using var layer = new SKPaint { Color = new SKColor(0, 0, 0, (byte)(alpha * 255 + 0.5f)) };

@@ -3,6 +3,8 @@ using Talvoran.Platform.Widgets;
 
 namespace Talvoran.Tests.Platform.Drawing;
 
+// The painter keeps its paints and copies in statics, as the one thread that draws the game may.
+[Collection(nameof(Painter))]
 public class ScreenCopyTests
 {
     private const int Side = 400;
