@@ -60,6 +60,8 @@ public sealed class Atlas
 
     public Picture? Get(string name) => pictures.GetValueOrDefault(name);
 
+    public Picture? Get(ReadOnlySpan<char> name) => pictures.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(name, out var found) ? found : null;
+
     /// <summary>Frees the decoded pages; pictures stay valid and bring them back when drawn.</summary>
     public void Unload()
     {

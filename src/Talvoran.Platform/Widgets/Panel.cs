@@ -141,6 +141,12 @@ public class Panel : Widget
 
     internal void Resort(Widget child)
     {
+        // Enemies take the order of their height every frame, and most stay between the same neighbours.
+        var at = children.IndexOf(child);
+        var order = child.SortingOrder;
+        if (at >= 0 && (at == 0 || children[at - 1].SortingOrder <= order)
+            && (at == children.Count - 1 || children[at + 1].SortingOrder > order))
+            return;
         children.Remove(child);
         children.Insert(SortedIndex(child, children.Count), child);
     }

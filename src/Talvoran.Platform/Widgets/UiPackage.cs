@@ -10,6 +10,9 @@ namespace Talvoran.Platform.Widgets;
 public sealed class UiPackage
 {
     private static readonly Dictionary<string, UiPackage> Added = new(StringComparer.Ordinal);
+
+    // Looked up by a part of an address, without cutting it out as a new string: buttons find their pictures each frame.
+    private static readonly Dictionary<string, UiPackage>.AlternateLookup<ReadOnlySpan<char>> AddedByPart = Added.GetAlternateLookup<ReadOnlySpan<char>>();
     private static readonly Catalog Everything = new();
 
     private readonly Dictionary<string, string> sources;
@@ -81,7 +84,8 @@ public sealed class UiPackage
     public static Picture? GetPicture(string address)
     {
         var slash = address.IndexOf('/');
-        return slash < 0 ? null : Get(address[..slash])?.Atlas.Get(address[(slash + 1)..]);
+        if (slash < 0 || !AddedByPart.TryGetValue(address.AsSpan(0, slash), out var package)) return null;
+        return package.Atlas.Get(address.AsSpan(slash + 1));
     }
 
     /// <summary>A new widget tree of the component at "Package/Name", or null when there is none.</summary>
