@@ -41,11 +41,13 @@ internal static class AccountCalls
 
     private static void Login(Exchange x) => Answer(x, AccountStore.Verify(x, Account(x, "account"), Password(x, "password")));
 
+    /// <summary>The new password ends every session of the identity that was open before it, on every device.</summary>
     private static void ResetPassword(Exchange x)
     {
         var (account, old, fresh) = (Account(x, "phone"), Password(x, "password"), Password(x, "newPassword"));
-        AccountStore.Verify(x, account, old);
+        var credential = AccountStore.Verify(x, account, old);
         AccountStore.SetPassword(x, account, fresh);
+        Sessions.EndAll(x, credential.openId);
     }
 
     /// <summary>Offers a guest account that nobody has; it exists once it is registered with "/user/vregister".</summary>
@@ -81,7 +83,7 @@ internal static class AccountCalls
 
     private static void Answer(Exchange x, Credential credential) => x.Data = new JsonObject
     {
-        ["token"] = x.Server.Tokens.IssueAccount(credential.openId),
+        ["token"] = x.Server.Tokens.IssueAccount(credential.openId, Sessions.Generation(x, credential.openId)),
         ["openId"] = credential.openId,
         ["type"] = credential.type,
         ["account"] = credential.account,

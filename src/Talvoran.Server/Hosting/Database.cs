@@ -64,6 +64,9 @@ internal sealed class Database
             account TEXT PRIMARY KEY,
             openId TEXT NOT NULL REFERENCES accounts(openId),
             hash TEXT NOT NULL);
+        CREATE TABLE IF NOT EXISTS sessions (
+            openId TEXT PRIMARY KEY REFERENCES accounts(openId),
+            generation INTEGER NOT NULL);
         CREATE TABLE IF NOT EXISTS roles (
             playerId INTEGER PRIMARY KEY,
             openId TEXT NOT NULL UNIQUE REFERENCES accounts(openId),

@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Dapper;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Data.Sqlite;
+using Talvoran.Server.Accounts;
 using Talvoran.Server.Roles;
 using Talvoran.Server.Tables;
 using Talvoran.Server.Wire;
@@ -40,8 +41,13 @@ internal sealed class Exchange(ServerContext server, SqliteConnection db, Sqlite
         }
     }
 
-    /// <summary>Acts for the player of the game token; a token whose role is gone counts as no token.</summary>
-    public void UsePlayer(long playerId) => role = RoleStore.Find(this, playerId) ?? throw Refusal.Unauthorized();
+    /// <summary>Acts for the player of the game token; a token whose role is gone, or whose session has ended, counts as no token.</summary>
+    public void UsePlayer(long playerId)
+    {
+        var found = RoleStore.Find(this, playerId);
+        if (found is null || Tokens.GenerationOf(Http.User) != Sessions.Generation(this, found.openId)) throw Refusal.Unauthorized();
+        role = found;
+    }
 
     public void UseRole(RoleRow entered) => role = entered;
 

@@ -1,4 +1,5 @@
 using Microsoft.AspNetCore.Routing;
+using Talvoran.Server.Accounts;
 using Talvoran.Server.Hosting;
 using Talvoran.Server.Tables;
 using Talvoran.Server.Wire;
@@ -27,11 +28,12 @@ internal static class RoleCalls
     private static async Task Init(Exchange x)
     {
         var (token, openId) = (x.Body.Text("token"), x.Body.Text("openId"));
-        var owner = await x.Server.Tokens.ReadAccount(token) ?? throw Refusal.Unauthorized();
+        var (owner, generation) = await x.Server.Tokens.ReadAccount(token) ?? throw Refusal.Unauthorized();
         if (!Digest.SameText(owner, openId)) throw new Refusal(ResultCode.Forbidden, "账号验证失败", ResultCode.Forbidden);
+        if (generation != Sessions.Generation(x, openId)) throw Refusal.Unauthorized();
         var role = RoleStore.FindByOpenId(x, openId) ?? NewRole.Create(x, openId);
         x.UseRole(role);
-        x.Change(ChangeId.Token, x.Server.Tokens.IssueGame(role.playerId, openId));
+        x.Change(ChangeId.Token, x.Server.Tokens.IssueGame(role.playerId, openId, generation));
         x.Change(ChangeId.Items, x.Wallet.AllItems());
         x.SaveRole();
     }
