@@ -1,6 +1,7 @@
 using Talvoran.Game.Framework.Events;
 using Talvoran.Game.Framework.Models;
 using Talvoran.Game.Framework.Startup;
+using Talvoran.Game.Framework.Text;
 using Talvoran.Game.Net.Endpoints;
 using Talvoran.Game.Net.Models;
 using Talvoran.Game.Net.Pipeline;
@@ -31,6 +32,29 @@ public class SessionWindowTests
         Assert.Null(GameModel.Get<RoleModel>().main.playerId);
         Assert.False(Host.QuitRequested);
     });
+
+    [Theory]
+    [InlineData(401, """{"statusCode":401,"message":"token expired","timestamp":7}""")]
+    [InlineData(403, """{"statusCode":403,"message":"账号验证失败"}""")]
+    [InlineData(403, """{"code":4002,"message":"账号已禁用"}""")]
+    public void A_refused_token_is_told_in_the_players_words_whatever_the_server_wrote_and_leads_to_the_login(int status, string body) =>
+        Scenario.Run(player =>
+        {
+            using var server = new ScriptedServer();
+            server.Script("/x", (status, body));
+            player.Await(Boot.Start(new BootSettings { ServerUrl = server.Address }), seconds: 10);
+            var tips = Lobby.LobbyRun.HearTips();
+
+            var result = player.Await(BaseController.Post(new Request(server.Address + "/x")));
+            player.Frames(30);
+
+            Assert.Equal(((StatusCode)status, BaseController.ExpiredMessage), (result.code, result.message));
+            Assert.Equal([StringExtension.Red(BaseController.ExpiredMessage)], tips);
+            Assert.Equal(BaseController.ExpiredMessage, player.Widget<TextBlock>("desc").Text);
+            player.Tap("completeBtn");
+            player.Frames(30);
+            Assert.True(Lobby.LobbyRun.AtLogin);
+        });
 
     [Fact]
     public void Maintenance_offers_only_to_quit() => Scenario.Run(player =>

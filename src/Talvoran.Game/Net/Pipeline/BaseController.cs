@@ -289,10 +289,14 @@ public partial class BaseController
         return new OperationCanceledException("The request was made for the player before a logout.");
     }
 
-    /// <summary>An error status whose body is an envelope with a failure code: the server's refusal, read as such.</summary>
+    /// <summary>
+    /// An error status whose body is an envelope with a failure code: the server's refusal, read as such. A 401 or 403
+    /// is not: whatever the server wrote, the player is told that the login expired and is led to a new one.
+    /// </summary>
     private static bool IsRefusal(HttpResult httpResult)
     {
-        if (httpResult.responseCode < 400 || !IsJson(httpResult.text)) return false;
+        if (httpResult.responseCode is < 400 or (long)StatusCode.Unauthorized or (long)StatusCode.Forbidden || !IsJson(httpResult.text))
+            return false;
         try
         {
             return GetCode(JsonMapper.Parse(httpResult.text!)) is not (StatusCode.Success or StatusCode.UnknownError);
