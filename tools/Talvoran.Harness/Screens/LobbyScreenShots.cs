@@ -49,12 +49,22 @@ public sealed class LobbyScreenShots : IShotList
             view.OnMyRankChange(new JsonObject { ["i"] = me, ["k"] = 2, ["v"] = 31, ["g"] = 1600.25 });
         }),
         Online("checkin-claimable", _ => WeekSignInView.ShowView()),
+        Online("checkin-paid-with-a-ticket", _ =>
+        {
+            HoldTickets(2);
+            WeekSignInView.ShowView();
+        }),
         Online("checkin-claimed", _ =>
         {
             GameModel.Get<RoleModel>().main.lastGetWeekTime = TimeExtenstion.GetNowTime(true) + 3_600_000;
             WeekSignInView.ShowView();
         }),
         Online("ball-claimable", _ => BallView.ShowView()),
+        Online("ball-paid-with-a-ticket", _ =>
+        {
+            HoldTickets(2);
+            BallView.ShowView();
+        }),
         Online("ball-cooling", _ =>
         {
             GameModel.Get<RoleModel>().main.lastGetAdTime = TimeExtenstion.GetNowTime(true) + 4_512_000;
@@ -88,6 +98,12 @@ public sealed class LobbyScreenShots : IShotList
             SampleRun.Start(number: 4);
             AdRewardView.ShowView();
         }),
+        Offline("stage-offer-paid-with-a-ticket", _ =>
+        {
+            HoldTickets(2);
+            SampleRun.Start(number: 4);
+            AdRewardView.ShowView();
+        }),
         Offline("achi-empty", _ => AchiView.ShowView()),
         Offline("achi-turrets-empty", player => Tab(player, "batteryBtn")),
         Online("achi-record", _ =>
@@ -101,6 +117,12 @@ public sealed class LobbyScreenShots : IShotList
         Online("achi-runes", player => Tab(player, "runeBtn", Collect)),
         Online("achi-bosses", player => Tab(player, "bossBtn", Collect)),
     ];
+
+    private static void HoldTickets(int count)
+    {
+        var ticket = SysResourceController.GetAdFreeSysId();
+        GameModel.Get<RoleModel>().itemDict[ticket] = new Item(ticket, count);
+    }
 
     private static void Tab(Player player, string tab, Action? before = null)
     {

@@ -1,9 +1,10 @@
+using System.Globalization;
 using Talvoran.Game.Battle.Rules;
 using Talvoran.Game.Config.Lobby;
 using Talvoran.Game.Framework.Events;
 using Talvoran.Game.Framework.Text;
-
 using Talvoran.Game.UI;
+using Talvoran.Game.UI.Badges;
 
 namespace Talvoran.Game.Battle.Dialogs;
 
@@ -23,8 +24,9 @@ public sealed class FightRuneView : BattleDialog
     public TextBlock? diaNum;
     public TextBlock? goldNum;
 
-    /// <summary>The diamond redraw's price, from the tables.</summary>
+    /// <summary>The redraws' prices: the diamond one from the tables, the gold one as the run pays it.</summary>
     public TextBlock? diaCost;
+    public TextBlock? goldCost;
     public List<int> runes = [];
 
     public static FightRuneView ShowView() => UIManager.ShowView<FightRuneView>(PkgName.Fight, ComName.Rune);
@@ -44,7 +46,7 @@ public sealed class FightRuneView : BattleDialog
     {
         var (resource, price) = Price();
         if (diaNum != null) diaNum.Text = FormulaExtension.NumdescNormal(DialogHosts.role?.GetItemNum(resource) ?? 0, price);
-        if (diaCost != null) diaCost.Text = price.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        PriceTag.Show(freshDiaBtn, diaCost, SysGlobalController.main.freshRuneCost);
     }
 
     public async Task FreshRuneByDia()
@@ -72,6 +74,8 @@ public sealed class FightRuneView : BattleDialog
     protected override void OnCreate()
     {
         if (freshDiaBtn != null) AutoBindGObject(this, freshDiaBtn);
+        if (freshGoldBtn != null) AutoBindGObject(this, freshGoldBtn);
+        if (goldCost != null) goldCost.Text = FightData.freshRunesCostCoin.ToString(CultureInfo.InvariantCulture);
         if (list != null) list.ItemRenderer = RenderRune;
         freshGoldBtn?.Click.Add(_ =>
         {

@@ -1,5 +1,7 @@
+using System.Globalization;
 using Talvoran.Game.Battle.Cards;
 using Talvoran.Game.Battle.Rules;
+using Talvoran.Game.Config.Lobby;
 using Talvoran.Game.Config.Runes;
 using Talvoran.Game.Config.Turrets;
 using Talvoran.Game.Framework.Text;
@@ -77,6 +79,7 @@ public partial class FightView
         allFireBtn.Visible = Data.Has集中火力();
         FreshSpeedBtn();
         freshStoreBtnCtr.Selected = Data.Has恶魔契约() ? 1 : 0;
+        freshCostText.Text = SysGlobalController.main.freshStoreCost.ToString(CultureInfo.InvariantCulture);
         FreshRuneTip();
     }
 

@@ -80,6 +80,7 @@ public partial class FightView : UIComponent, IFightView, IFightViewHost
     public PageSwitch levelViewCtr = null!;
     public Button freshStoreBtn = null!;
     public PageSwitch freshStoreBtnCtr = null!;
+    public TextBlock freshCostText = null!;
     public Widget coinImg = null!;
     public Panel fetterCom = null!;
     public FightFetterView fetterView = null!;

@@ -14,6 +14,7 @@ using Talvoran.Game.Net.Endpoints;
 using Talvoran.Game.Net.Models;
 using Talvoran.Game.Net.Pipeline;
 using Talvoran.Game.UI;
+using Talvoran.Game.UI.Badges;
 
 namespace Talvoran.Game.Lobby.Adverts;
 
@@ -35,6 +36,11 @@ public sealed class AdRewardView : BattleDialog
     public TextBlock? diaNum;
     public TextBlock? valueText;
     public TextBlock? descText;
+
+    /// <summary>The diamond price on <see cref="getDiaBtn"/>, and the tickets that <see cref="adBtn"/> would spend.</summary>
+    public TextBlock? diaCost;
+    public TextBlock? adCost;
+    public PageSwitch? payCtr;
     public SysNumberAdReward? config;
     public SysGem? gemCfg;
     public RoleModel roleModel = null!;
@@ -66,6 +72,8 @@ public sealed class AdRewardView : BattleDialog
     protected override void OnCreate()
     {
         roleModel = GameModel.Get<RoleModel>();
+        if (getDiaBtn != null) AutoBindGObject(this, getDiaBtn);
+        if (adBtn != null) AutoBindGObject(this, adBtn);
         closeBtn?.Click.Add(_ => Close());
         getDiaBtn?.Click.Add(_ => GetRewardByDia().Forget());
         adBtn?.Click.Add(_ => AdClaimFlow.Run(adBtn, AdClaimFlow.StageCaption, GetRewardByAd));
@@ -76,6 +84,8 @@ public sealed class AdRewardView : BattleDialog
     {
         DialogHosts.TryParse(PauseReason);
         OnDiaChange();
+        PriceTag.Show(getDiaBtn, diaCost, SysGlobalController.main.adRewardCost);
+        AdClaimFlow.ShowPrice(adBtn, adCost, payCtr);
         config = FightData.Current is { } run ? SysNumberAdRewardController.GetRandom(run.number) : null;
         if (descText != null) descText.Text = config?.desc ?? "";
         gemCfg = null;

@@ -19,6 +19,10 @@ public sealed class BallView : LobbyScreen
     public Button? backBtn;
     public Button? getBtn;
     public TextBlock? adCDTime;
+
+    /// <summary>The tickets that <see cref="getBtn"/> would spend in place of a video.</summary>
+    public TextBlock? adCost;
+    public PageSwitch? payCtr;
     public Panel? resultCom;
     public PageSwitch? viewCtr;
     public ResourceItem? resourceItem;
@@ -30,6 +34,7 @@ public sealed class BallView : LobbyScreen
     {
         roleModel = GameModel.Get<RoleModel>();
         if (resultCom != null) resourceItem = AddComponent<ResourceItem>(resultCom);
+        if (getBtn != null) AutoBindGObject(this, getBtn);
         backBtn?.Click.Add(_ => PopView());
         getBtn?.Click.Add(_ => AdClaimFlow.Run(getBtn, AdClaimFlow.BallCaption, GetAdReward));
         if (SysGlobalController.main.watchAdGetRewards is [var sysId, var num, ..]) resourceItem?.SetInfo(sysId, num).Fresh();
@@ -54,6 +59,8 @@ public sealed class BallView : LobbyScreen
 
     public void FreshAdCDTime()
     {
+        // The button comes back after the cool-down; a claim in between may have spent the last ticket.
+        AdClaimFlow.ShowPrice(getBtn, adCost, payCtr);
         var remaining = roleModel.main.lastGetAdTime - TimeExtenstion.GetNowTime(true);
         if (adCDTime != null) adCDTime.Visible = remaining > 0;
         if (remaining > 0 && adCDTime != null) adCDTime.Text = TimeExtenstion.GetTimeFormatByMs(remaining);

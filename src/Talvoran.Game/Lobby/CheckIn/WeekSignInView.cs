@@ -31,6 +31,10 @@ public sealed class WeekSignInView : LobbyScreen
     public Panel? resultCom;
     public ResourceItem? resourceItem;
     public PageSwitch? viewCtr;
+
+    /// <summary>The tickets that <see cref="get2Btn"/> would spend in place of a video.</summary>
+    public TextBlock? adCost;
+    public PageSwitch? payCtr;
     public RoleModel roleModel = null!;
     public static string? desc;
 
@@ -43,6 +47,7 @@ public sealed class WeekSignInView : LobbyScreen
     {
         roleModel = GameModel.Get<RoleModel>();
         if (resultCom != null) resourceItem = AddComponent<ResourceItem>(resultCom);
+        if (get2Btn != null) AutoBindGObject(this, get2Btn);
         helpBtn?.Click.Add(_ => TipConfirmView.ShowViewGlobal(helpBtn, GetDesc(), HelpWidth, HelpHeight, PopupDirection.Down, Align.Left));
         backBtn?.Click.Add(_ => PopView());
         getBtn?.Click.Add(_ => GetWeek().Forget());
@@ -53,6 +58,7 @@ public sealed class WeekSignInView : LobbyScreen
     {
         FreshUI();
         FreshRewardUI();
+        AdClaimFlow.ShowPrice(get2Btn, adCost, payCtr);
     }
 
     protected override void Tick() => FreshUI();
@@ -64,6 +70,7 @@ public sealed class WeekSignInView : LobbyScreen
         if (viewCtr == null || viewCtr.Selected == page) return;
         viewCtr.Selected = page;
         FreshRewardUI();
+        AdClaimFlow.ShowPrice(get2Btn, adCost, payCtr);
     }
 
     public void FreshRewardUI()

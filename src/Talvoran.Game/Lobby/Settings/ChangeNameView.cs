@@ -1,4 +1,3 @@
-using System.Globalization;
 using Talvoran.Game.Config.Lobby;
 using Talvoran.Game.Framework.Models;
 using Talvoran.Game.Framework.Text;
@@ -6,6 +5,7 @@ using Talvoran.Game.Lobby.Screens;
 using Talvoran.Game.Net.Endpoints;
 using Talvoran.Game.Net.Models;
 using Talvoran.Game.UI;
+using Talvoran.Game.UI.Badges;
 
 namespace Talvoran.Game.Lobby.Settings;
 
@@ -24,6 +24,7 @@ public sealed class ChangeNameView : LobbyScreen
     public Button? backBtn;
     public Button? okBtn;
     public TextInput? nameInput;
+    public Image? costIcon;
     public TextBlock? costText;
     public PageSwitch? viewCtr;
     public RoleModel roleModel = null!;
@@ -44,7 +45,7 @@ public sealed class ChangeNameView : LobbyScreen
         isFree = string.IsNullOrEmpty(roleModel.main.playerName);
         if (viewCtr != null) viewCtr.Selected = isFree ? FreePage : PaidPage;
         if (nameInput != null) nameInput.Text = "";
-        if (costText != null && SysGlobalController.main.modifyNameCosts is [_, var cost, ..]) costText.Text = cost.ToString(CultureInfo.InvariantCulture);
+        PriceTag.Show(costIcon, costText, SysGlobalController.main.modifyNameCosts);
     }
 
     public async Task OnSubmit()
