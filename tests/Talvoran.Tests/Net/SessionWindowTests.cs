@@ -98,8 +98,11 @@ public class SessionWindowTests
         Assert.Empty(BaseController.requests);
     });
 
-    [Fact]
-    public void The_reward_pop_ups_of_an_answer_stop_at_a_logout() => Scenario.Run(player =>
+    // The advert score (3) pops up first, the others by id, 0.3 s apart: a logout after the first keeps the rest away.
+    [Theory]
+    [InlineData(false, new[] { 3, 1, 2 })]
+    [InlineData(true, new[] { 3 })]
+    public void The_reward_pop_ups_of_an_answer_come_one_by_one_and_stop_at_a_logout(bool logout, int[] popped) => Scenario.Run(player =>
     {
         using var server = new ScriptedServer();
         server.Script("/x", """{"code":200,"data":{"change":1102,"data":[{"sysId":1,"num":5},{"sysId":2,"num":7},{"sysId":3,"num":9}]}}""");
@@ -108,29 +111,32 @@ public class SessionWindowTests
         EventCenter.AddListener<int, int>(GameEvent.itemChange, (id, _) => heard.Add(id));
 
         player.Await(BaseController.Post(new Request(server.Address + "/x")));
-        var before = heard.Count;
-        GameModel.Init();
+        player.Until(() => heard.Count > 0);
+        Assert.Equal([3], heard);
+        if (logout) GameModel.Init();
         player.Frames(90);
 
-        Assert.True(before < 3);
-        Assert.Equal(before, heard.Count);
+        Assert.Equal(popped, heard);
     });
 
-    [Fact]
-    public void Asking_for_the_ad_free_ticket_stops_at_a_logout_and_calls_nobody_back() => Scenario.Run(player =>
+    // Without a ticket the game asks three times, then calls back; a logout between the tries ends both.
+    [Theory]
+    [InlineData(false, 3, 1)]
+    [InlineData(true, 1, 0)]
+    public void Asking_for_the_ad_free_ticket_calls_back_after_its_tries_unless_a_logout_stops_it(bool logout, int asked, int calledBack) => Scenario.Run(player =>
     {
         using var server = new ScriptedServer();
         server.Script("/role/getAdFree", """{"code":200}""");
         player.Await(Boot.Start(new BootSettings { ServerUrl = server.Address }), seconds: 10);
-        var calledBack = false;
+        var calls = 0;
 
-        RoleController.TryGetAdFree(() => calledBack = true);
+        RoleController.TryGetAdFree(() => calls++);
         player.Until(() => server.Requests.Count == 1);
         player.Frames(2);
-        GameModel.Init();
+        if (logout) GameModel.Init();
         player.Frames(120);
 
-        Assert.Single(server.Requests);
-        Assert.False(calledBack);
+        Assert.Equal(asked, server.Requests.Count);
+        Assert.Equal(calledBack, calls);
     });
 }

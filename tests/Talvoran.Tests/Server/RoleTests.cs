@@ -106,6 +106,7 @@ public sealed class RoleTests : ServerTest
         Assert.Equal(diamonds - ServerTables.RenameCost, await player.Count(ServerTables.Diamond));
 
         var poor = await Client.Guest();
+        var held = await poor.Count(ServerTables.Diamond);
         var names = new[] { "甲乙", "丙丁", "戊己", "庚辛", "壬癸", "子丑", "寅卯", "辰巳" };
         var last = "";
         foreach (var name in names)
@@ -115,9 +116,10 @@ public sealed class RoleTests : ServerTest
             answer.Ok();
             last = name;
         }
-        Assert.NotEqual(names[^1], last);
+        // The first name is free; each further one takes the price until too few diamonds are left.
+        Assert.Equal(names[held / ServerTables.RenameCost], last);
         Assert.Equal(last, (string)(await poor.Role())["playerName"]!);
-        Assert.InRange(await poor.Count(ServerTables.Diamond), 0, ServerTables.RenameCost - 1);
+        Assert.Equal(held % ServerTables.RenameCost, await poor.Count(ServerTables.Diamond));
     }
 
     private static async Task ClaimWelcomeMail(Player player)

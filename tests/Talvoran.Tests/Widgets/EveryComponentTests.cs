@@ -48,4 +48,30 @@ public class EveryComponentTests
         var card = UiRoot.Instance.AddChild(UiPackage.CreateObject("Bare", "Card"));
         Assert.Equal(["Image 'Card/icon': no picture Bare/dot"], WidgetAudit.MissingArt(card));
     });
+
+    [Fact]
+    public void The_audit_passes_a_button_only_for_a_handler_of_its_own_or_a_decoration_mark() => Scenario.Run(player =>
+    {
+        var panel = Ui.Show("""
+            <Panel size="600,600">
+              <Button name="tapped" size="60,60"/>
+              <Panel name="card" at="0,100" size="300,100">
+                <Button name="inside" size="60,60"/>
+                <Button name="frame" at="100,0" size="60,60" decoration="true"/>
+              </Panel>
+              <Button name="dragged" at="0,200" size="60,60" draggable="true"/>
+              <Button name="pinned" at="100,200" size="60,60"/>
+              <List name="list" at="0,300" size="300,100" item="Row" count="1"/>
+            </Panel>
+            """, ("Row", """<Button size="300,60"><Button name="cell" size="60,60"/></Button>"""));
+        panel.GetChild("tapped")!.Click.Add(_ => { });
+        // A click on the card or on the list's item reaches it from the buttons inside, but does not act for them.
+        panel.GetChild("card")!.Click.Add(_ => { });
+        panel.GetChild("dragged")!.DragStart.Add(_ => { });
+        // A drag that the platform never starts, the button not being draggable.
+        panel.GetChild("pinned")!.DragStart.Add(_ => { });
+        panel.GetChild<ListView>("list")!.ClickItem.Add(_ => { });
+
+        Assert.Equal(["card/inside: does nothing", "pinned: does nothing", "list/Row/cell: does nothing"], WidgetAudit.DeadButtons(panel));
+    });
 }

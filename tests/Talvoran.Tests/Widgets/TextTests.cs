@@ -44,6 +44,7 @@ public class TextTests
 
         var shrinks = new TextBlock { Size = new Vector2(100, 40), AutoSize = TextAutoSize.Shrink, Text = "一段很长很长的文字" };
         Assert.Equal(new Vector2(100, 40), shrinks.Size);
+        Assert.True(shrinks.FitScale < 1);
         Assert.True(shrinks.TextSize.X <= 100.5f);
     });
 

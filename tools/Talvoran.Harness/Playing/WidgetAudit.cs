@@ -16,8 +16,8 @@ public static class WidgetAudit
 
     /// <summary>
     /// Buttons a player can touch, on every page of each of the root's page switches, that nothing answers: no handler
-    /// hears their click, press or drag, here or above them, they select no page, and their component does not mark
-    /// them as decoration. The pages are left as found.
+    /// of their own hears their click or press, they are not dragged, they select no page, and their component does
+    /// not mark them as decoration. The pages are left as found.
     /// </summary>
     public static IReadOnlyList<string> DeadButtons(Panel root)
     {
@@ -48,15 +48,13 @@ public static class WidgetAudit
             foreach (var child in panel.Children) WalkButtons(child, dead);
     }
 
-    private static bool Answers(Button button)
-    {
-        if (button.SelectsPageOf != null || button.Draggable || button.Mode != ButtonMode.Plain && button.Changed.Count > 0) return true;
-        for (Widget? at = button; at != null; at = at.Parent)
-            if (at.Click.Count > 0 || at.TouchBegin.Count > 0 || at.TouchEnd.Count > 0 || at.DragStart.Count > 0
-                || at.Parent is ListView { ClickItem.Count: > 0 })
-                return true;
-        return false;
-    }
+    // Only the button's own handlers count: one that an ancestor hears would let a dead button pass inside anything
+    // that answers clicks. A drag is an action only where the platform starts one and the button hears it.
+    private static bool Answers(Button button) =>
+        button.Click.Count > 0 || button.TouchBegin.Count > 0 || button.TouchEnd.Count > 0
+        || button.Draggable && (button.DragStart.Count > 0 || button.DragEnd.Count > 0)
+        || button.SelectsPageOf != null || button.Mode != ButtonMode.Plain && button.Changed.Count > 0
+        || button.Parent is ListView { ClickItem.Count: > 0 };
 
     private static string Path(Widget widget)
     {

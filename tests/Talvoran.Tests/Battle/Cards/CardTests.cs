@@ -189,6 +189,7 @@ public class CardTests
 
         FightGemInfo.ShowView(Anchor(new Vector2(60, 1814)), 1, [1], PopupDirection.Up, 0);
         player.Frames();
+        Assert.Equal(twin, card.list.FindIndex(recipe => recipe.composition is [1, 1]));
         Assert.All(Enumerable.Range(0, card.list.Count), i => Assert.Equal("", ((FightCompositionView)card.itemList.GetItem(i)!.Data!).icon1!.Url));
     });
 

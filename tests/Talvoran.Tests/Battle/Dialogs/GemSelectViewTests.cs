@@ -12,6 +12,7 @@ public class GemSelectViewTests
         var view = GemSelectView.ShowView(GoodCard.Equip);
         player.Seconds(0.4);
         Assert.Equal(GemSelectView.EquipTitle, view.title!.Text);
+        Assert.Equal(3, view.gems.Select(good => good.sysId).Distinct().Count());
         Assert.All(view.gems, good => Assert.Equal(GoodCard.Equip, good.type));
         player.Tap(view.list!.GetItem(0)!);
         view.Close();

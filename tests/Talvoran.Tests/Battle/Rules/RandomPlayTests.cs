@@ -95,6 +95,7 @@ public class RandomPlayTests
             .. SpecialRunes.Select(id => Rune(id, 0, type: 0)),
             Rune(SysRuneController.恶魔契约, 1), Rune(SysRuneController.镇店之宝, 1),
         ]);
+        var refusals = 0;
         for (var seed = 0; seed < 30; seed++)
         {
             var random = new Random(seed);
@@ -110,6 +111,7 @@ public class RandomPlayTests
                 Assert.True(fight.coin >= 0, where);
                 if (refused)
                 {
+                    refusals++;
                     Assert.True(before == JsonMapper.ToJson(fight), where);
                     Assert.True(events.Heard.Count == 0, where);
                 }
@@ -122,5 +124,6 @@ public class RandomPlayTests
                 Assert.InRange(fight.baseHp, 0, fight.maxBaseHp);
             }
         }
+        Assert.True(refusals > 100, $"only {refusals} refusals were tried");
     });
 }

@@ -207,6 +207,7 @@ public sealed class BattleLoopTests
         Assert.Empty(battle.enemys);
         Assert.Empty(battle.summonEnemys);
         Assert.Equal(16, battle.fightCom.ChildCount);
+        Assert.Equal(16, battle.substrateViews.Count);
         Assert.All(battle.substrateViews, pad => Assert.True(pad.IsEmpty()));
         Assert.Null(FightEnemy.bossInfo);
         Assert.False(battle.dropStoreCom.Visible);

@@ -269,6 +269,7 @@ public sealed class RuneEffectTests
 
             var coin = player.Run.coin;
             Learn(player, SysRuneController.镇店之宝, stage: 12);
+            Assert.Equal(5, player.Run.storeGoods.Count(offer => offer != null));
             Assert.All(player.Run.storeGoods, offer => Assert.Equal(5, offer!.star));
             Assert.Equal(coin, player.Run.coin);
         });

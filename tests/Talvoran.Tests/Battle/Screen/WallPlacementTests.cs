@@ -79,8 +79,10 @@ public sealed class WallPlacementTests
         Assert.True(walked > 0);
     });
 
-    [Fact]
-    public void Walls_and_pads_come_only_onto_an_empty_field_that_stands_still_until_they_are_placed() => Scenario.InBattle(player =>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Walls_and_pads_come_only_onto_an_empty_field_that_stands_still_until_they_are_placed(bool walls) => Scenario.InBattle(player =>
     {
         // A rune is the only source of walls and pads, and its choice opens once a stage is won: when the field is empty.
         const int BeforeRuneStage = 8;
@@ -101,14 +103,19 @@ public sealed class WallPlacementTests
         Assert.True(battle.pause);
         Assert.Empty(battle.enemys.Concat(battle.summonEnemys));
 
-        // Which runes are drawn is chance; when walls or pads are among them, their panel holds the battle in turn.
+        // Which runes are drawn is chance, so the first offer is made a rune of the stage's level that grants them.
         var runes = UIManager.GetViewClass<FightRuneView>(ComName.Rune)!;
-        var offer = runes.runes.FindIndex(id => SysRuneController.GetBySysId(id) is { baseNum: > 0 } or { wallNum: > 0 });
-        player.Tap(runes.list!.GetItem(Math.Max(offer, 0))!);
-        Assert.Equal(offer >= 0, battle.newBaseCom.Visible || battle.newWallCom.Visible);
-        if (offer < 0) return;
+        var level = SysSetRuneController.GetByNumber(player.Run.number)!.level;
+        runes.runes[0] = SysRuneController.GetListByLevel(level)!.First(rune => walls ? rune.wallNum > 0 : rune.baseNum > 0).sysId;
+        runes.list!.NumItems = runes.runes.Count;
+        player.Tap(runes.list.GetItem(0)!);
+        var panel = walls ? battle.newWallCom : battle.newBaseCom;
+        Assert.True(panel.Visible);
+        Assert.True(battle.pause);
+        // The play button does not let the battle go on while the panel is open.
         player.Tap(battle.stopOrPlayBtn);
         player.Seconds(30);
+        Assert.True(panel.Visible);
         Assert.True(battle.pause);
         Assert.Empty(battle.enemys.Concat(battle.summonEnemys));
     });

@@ -44,7 +44,7 @@ public class DesktopSdksTests
         Adverts.ShowBanner(AdSdkManager.Banner, "100001");
         player.Frames(4);
         var strip = player.Widget("Banner");
-        Assert.True(strip.Y >= 2160 - 100 && strip.Height <= 100);
+        Assert.True(strip.Y >= 2160 - 100 && strip.Height is > 0 and <= 100);
         Adverts.CloseBanner();
         player.Frames();
         Assert.DoesNotContain(strip, UiRoot.Instance.Children);

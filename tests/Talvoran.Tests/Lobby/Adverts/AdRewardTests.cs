@@ -25,13 +25,15 @@ public class AdRewardTests
         var view = AdRewardView.ShowView();
         player.Frames();
         Assert.NotNull(view.config);
+        // The stage's offer is drawn by chance; this one mends the base, which has room for it.
+        view.config = new SysNumberAdReward { baseHp = 20 };
+        fight.baseHp = fight.maxBaseHp - 30;
         var (diamonds, hp) = (LobbyPlay.Diamonds, fight.baseHp);
 
         player.Tap(view.getDiaBtn!);
         player.Until(() => !UIManager.IsShowing(ComName.AdReward));
         Assert.Equal(diamonds - 30, LobbyPlay.Diamonds);
-        if (AdRewardView.KindOf(view.config) == RewardKind.BaseHp)
-            Assert.Equal(Math.Min(hp + view.config!.baseHp, fight.maxBaseHp), fight.baseHp);
+        Assert.Equal(hp + 20, fight.baseHp);
 
         // An answer for another battle's fight time grants nothing and keeps the offer open.
         AdRewardView.ShowView();

@@ -77,7 +77,7 @@ public class MixerTests
     [Fact]
     public void Forty_coins_at_once_over_the_music_stay_under_full_scale() => Scenario.Run(_ =>
     {
-        Play(ResourceStore.Load<Sound>(Music)!, loop: true);
+        var music = Play(ResourceStore.Load<Sound>(Music)!, loop: true);
         var coin = ResourceStore.Load<Sound>(Coin)!;
         for (var i = 0; i < 40; i++) Play(coin, loop: false);
 
@@ -88,6 +88,10 @@ public class MixerTests
         // Once they have rung out the music comes back to its own level.
         var alone = Render(1);
         Assert.True(alone.Max(Math.Abs) < 0.8f);
+        // The second just heard, as the music itself holds it.
+        var from = (int)(music.Time * Mixer.SampleRate) * Mixer.Channels - alone.Length;
+        var own = music.Clip!.Samples.Slice(from, alone.Length).ToArray();
+        Assert.InRange(Rms(alone) / Rms(own), 0.95, 1.05);
     });
 
     private static Voice Play(Sound clip, bool loop)

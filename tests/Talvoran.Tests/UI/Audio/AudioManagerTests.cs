@@ -20,7 +20,7 @@ public class AudioManagerTests
         {
             var voice = name == SoundName.Music ? AudioManager.PlayMusic(name) : AudioManager.PlayEffect(name);
             Assert.True(voice.IsPlaying, $"{name} does not play");
-            Assert.True(name == SoundName.Music ? voice.Clip!.Length >= 45 : voice.Clip!.Length < 1.5f, $"{name} lasts {voice.Clip.Length} s");
+            Assert.True(name == SoundName.Music ? voice.Clip!.Length >= 45 : voice.Clip!.Length is > 0 and < 1.5f, $"{name} lasts {voice.Clip.Length} s");
         }
     });
 
