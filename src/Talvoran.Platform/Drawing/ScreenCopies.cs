@@ -68,7 +68,7 @@ internal static class ScreenCopies
             copy = made;
         }
 
-        DrawCopy(canvas, matrix, copy, MathF.Round(onScreen.Left), MathF.Round(onScreen.Top), alpha, blend);
+        DrawCopy(canvas, matrix, copy, PixelRounding.Nearest(onScreen.Left), PixelRounding.Nearest(onScreen.Top), alpha, blend);
         if (once) copy.Dispose();
         return true;
     }

@@ -103,8 +103,8 @@ public sealed partial class TextLayout
 
         // On whole device pixels, so the picture is copied rather than resampled.
         var (_, image, corner) = faded[slot];
-        var x = MathF.Round(m.TransX + at.X * scale) + corner.X;
-        var y = MathF.Round(m.TransY + at.Y * scale) + corner.Y;
+        var x = PixelRounding.Nearest(m.TransX + at.X * scale) + corner.X;
+        var y = PixelRounding.Nearest(m.TransY + at.Y * scale) + corner.Y;
         // Setting the matrix back does what a save and a restore would, without pushing and popping the canvas state.
         canvas.SetMatrix(SKMatrix.Identity);
         canvas.DrawImage(image, x, y, SKSamplingOptions.Default, Layer);

@@ -14,6 +14,10 @@ public sealed partial class UiRoot
     private ScrollPane? scrolling;
     private Widget? hovered;
 
+    // Where the pointer rolled onto a widget that left the stage at that, as loot does when it is collected by a roll
+    // over it: the touch that brought the pointer there was that widget's, so a press there reaches nothing beneath.
+    private Vector2? spentAt;
+
     /// <summary>Every press anywhere on the root, before any widget hears of it.</summary>
     public UiEvent<PointerEvent> Pressed { get; } = new();
 
@@ -80,7 +84,8 @@ public sealed partial class UiRoot
         if (pressed != null) Release(point);
         lastPoint = pressPoint = point;
         moved = false;
-        var hit = TouchLocked ? null : HitTest(point);
+        var hit = TouchLocked || spentAt == point ? null : HitTest(point);
+        spentAt = null;
         // A hook heard by every press must not take this press away from the widget under it when it fails.
         GameLoop.Guard(new PointerEvent(hit ?? this, point, button) { Sender = this }, Pressed.Call);
         CloseOutside(hit);
@@ -103,6 +108,7 @@ public sealed partial class UiRoot
     {
         var seconds = FrameClock.UnscaledDeltaTime;
         lastPoint = point;
+        spentAt = null;
         Hover(TouchLocked ? null : HitTest(point), point);
         if (pressed == null) return;
 
@@ -173,6 +179,7 @@ public sealed partial class UiRoot
         if (dragging != null) EndDrag(lastPoint, cancelled: true);
         scrolling?.EndDrag();
         scrolling = null;
+        spentAt = null;
         if (target != null) Dispatch(target, lastPoint, static widget => widget.TouchEnd);
         Hover(null, lastPoint);
     }
@@ -246,6 +253,7 @@ public sealed partial class UiRoot
             come.OnPressedChanged();
             come.RollOver.Call(new PointerEvent(come, point) { Sender = come });
         }
+        if (hit is { OnStage: false }) spentAt = point;
     }
 
     private void ClearPress()

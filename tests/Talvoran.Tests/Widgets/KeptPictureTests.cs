@@ -107,6 +107,28 @@ public class KeptPictureTests
         }
     });
 
+    // A large picture and a faded text, each drawn on the whole pixel nearest its place, which lies at a half on a window
+    // that puts the root half a pixel off; the panel's copy starts an odd number of pixels from the window's edge.
+    private const string HalfPixelScreen = """
+        <Panel size="1080,2160">
+          <Image name="ground" size="1080,2160" picture="dot" color="#203050"/>
+          <Panel name="kept" at="100,100" size="700,500" keep="true">
+            <Image name="plate" size="700,500" picture="plate" color="#5080C0"/>
+            <Text name="label" at="20,420" size="400,60" font-size="40" outline="#000000,3" alpha="0.6" text="半透明的字"/>
+          </Panel>
+        </Panel>
+        """;
+
+    [Fact]
+    public void A_kept_panel_on_a_window_that_puts_the_root_half_a_pixel_off_lies_where_plain_drawing_puts_it() => Scenario.Run(player =>
+    {
+        var screen = Ui.Show(HalfPixelScreen);
+        Talvoran.Platform.Drawing.Screen.Resize(541, 1080);
+        var kept = screen.GetChild("kept")!;
+        Settle(kept);
+        AssertLooksPlain(kept, Frame());
+    });
+
     // Draws until the panel holds its copy, as two frames without a change do.
     private static void Settle(Widget kept, bool expectCopy = true)
     {

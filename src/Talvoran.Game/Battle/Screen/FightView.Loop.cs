@@ -153,8 +153,10 @@ public partial class FightView
     {
         if (waveNum >= wave) return;
         waveNum = wave;
-        roundText.Text = $"{wave}/{datas.Count}";
+        FreshRoundText();
     }
+
+    private void FreshRoundText() => roundText.Text = $"{waveNum}/{datas.Count}";
 
     /// <summary>Ends the stage: a win goes on to the next stage and its dialogs, anything else ends the run.</summary>
     public void GameOver(bool isWin)

@@ -200,6 +200,7 @@ public partial class FightView : UIComponent, IFightView, IFightViewHost
             totalNum += row.num;
             row.ResetMonster();
         }
+        FreshRoundText();
         timeText.Text = FirstRow?.pretime.ToString() ?? "";
         FreshNumberDesc();
         FreshStoreGoods();
@@ -209,6 +210,8 @@ public partial class FightView : UIComponent, IFightView, IFightViewHost
         FreshGem();
         OnRuneChange();
         fetterView.Fresh(null);
+        // Opened as it is when the screen is first made: compact, whatever the fetter view's own activation chose.
+        ActivateFirst(fetterView);
         fetterView.viewCtr.Selected = 0;
         baseHpPro.Max = data.maxBaseHp;
         baseHpPro.Value = data.baseHp;

@@ -55,6 +55,12 @@ public partial class BaseComponent
         foreach (var child in childClasses.ToList()) child.Dispose();
     }
 
+    /// <summary>
+    /// Runs a part's activation hook now unless it has run since the part was last deactivated. The object tree
+    /// activates a view before the parts it holds, so a view whose activation has the last word on a part calls this first.
+    /// </summary>
+    protected static void ActivateFirst(BaseComponent part) => part.adapter?.DeliverActivate();
+
     protected virtual void OnCreate() { }
 
     protected virtual void OnActivate() { }
