@@ -17,7 +17,7 @@ public class EveryViewTests
     private const BindingFlags Fields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     // Each picture is brought about once, for both tests.
-    private static readonly Lazy<Dictionary<string, (List<string> Seen, List<string> Faults, List<string> Dead)>> Audits = new(() =>
+    private static readonly Lazy<Dictionary<string, (List<string> Seen, List<string> Faults, List<string> Dead, List<string> Spills)>> Audits = new(() =>
         GameShots().ToDictionary(shot => shot.Name, shot => Scenario.Get(player =>
         {
             shot.Show(player);
@@ -36,6 +36,12 @@ public class EveryViewTests
     public void Every_button_on_the_picture_does_something_unless_its_component_marks_it_as_decoration(string name) =>
         Assert.Empty(Audits.Value[name].Dead);
 
+    // The pictures include each screen with its lists as full as play makes them (FullListShots).
+    [Theory]
+    [MemberData(nameof(Shots))]
+    public void No_list_on_the_picture_shows_an_item_outside_its_own_rectangle(string name) =>
+        Assert.True(Audits.Value[name].Spills.Count == 0, string.Join("\n", Audits.Value[name].Spills));
+
     [Fact]
     public void Every_view_class_with_widget_fields_is_opened_by_some_picture()
     {
@@ -51,7 +57,7 @@ public class EveryViewTests
         .Where(shot => !shot.Name.StartsWith("components/", StringComparison.Ordinal) && !shot.Name.StartsWith("widgets/", StringComparison.Ordinal));
 
     // The class objects bound to what is on the interface now: shown screens, and pooled parts riding in their widgets.
-    private static (List<string> Seen, List<string> Faults, List<string> Dead) Audit()
+    private static (List<string> Seen, List<string> Faults, List<string> Dead, List<string> Spills) Audit()
     {
         var views = new List<UIComponent>();
         foreach (var shown in UIManager.ShowingViews)
@@ -68,7 +74,8 @@ public class EveryViewTests
             faults.AddRange(WidgetAudit.MissingArt(view.view).Select(fault => $"{type.Name} on {source}: {fault}"));
             dead.AddRange(WidgetAudit.DeadButtons(view.view).Select(fault => $"{type.Name} on {source}: {fault}"));
         }
-        return ([.. views.Select(view => view.GetType().FullName!).Distinct()], [.. faults.Distinct()], [.. dead.Distinct()]);
+        return ([.. views.Select(view => view.GetType().FullName!).Distinct()], [.. faults.Distinct()], [.. dead.Distinct()],
+            [.. WidgetAudit.SpillingLists(UiRoot.Instance)]);
     }
 
     private static void Collect(Widget widget, List<UIComponent> views)

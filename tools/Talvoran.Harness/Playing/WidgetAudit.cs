@@ -1,3 +1,4 @@
+using Talvoran.Platform.Drawing;
 using Talvoran.Platform.Text;
 using Talvoran.Platform.Widgets;
 
@@ -63,6 +64,50 @@ public static class WidgetAudit
         names.Reverse();
         return string.Join("/", names);
     }
+
+    /// <summary>
+    /// Items of the lists on the stage that show outside their own list: a list that clips cuts its items at its edges,
+    /// one that does not must hold them. What clips above the list hides what lies beyond it.
+    /// </summary>
+    public static IReadOnlyList<string> SpillingLists(Widget root)
+    {
+        var found = new List<string>();
+        WalkLists(root, null, found);
+        return found;
+    }
+
+    private static void WalkLists(Widget widget, Rect? shown, List<string> found)
+    {
+        if (!widget.Visible || widget.Alpha <= 0.01f) return;
+        if (widget is not Panel panel) return;
+        var inside = panel.Clip ? Cut(shown, panel.RootRect) : shown;
+        if (panel is ListView list)
+        {
+            var bounds = list.RootRect;
+            for (var index = 0; index < list.NumItems; index++)
+            {
+                if (list.GetItem(index) is not { Visible: true, Alpha: > 0.01f } item) continue;
+                var seen = Cut(inside, item.RootRect);
+                if (seen is not { Width: > 0.5f, Height: > 0.5f } part || Within(part, bounds)) continue;
+                found.Add($"{Path(list)}: item {index} shows at {Box(part)}, outside the list's {Box(bounds)}");
+            }
+        }
+        foreach (var child in panel.Children) WalkLists(child, inside, found);
+    }
+
+    private static Rect? Cut(Rect? clip, Rect rect)
+    {
+        if (clip is not { } by) return rect;
+        var (left, top) = (Math.Max(by.X, rect.X), Math.Max(by.Y, rect.Y));
+        var (right, bottom) = (Math.Min(by.Right, rect.Right), Math.Min(by.Bottom, rect.Bottom));
+        return new Rect(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
+    }
+
+    // A pixel of rounding either way is no spill.
+    private static bool Within(Rect part, Rect bounds) =>
+        part.X >= bounds.X - 1 && part.Y >= bounds.Y - 1 && part.Right <= bounds.Right + 1 && part.Bottom <= bounds.Bottom + 1;
+
+    private static string Box(Rect rect) => $"{rect.X:0},{rect.Y:0} {rect.Width:0}x{rect.Height:0}";
 
     /// <summary>
     /// Words on the stage drawn smaller than the smallest readable size of the root, or spilling out of their box.

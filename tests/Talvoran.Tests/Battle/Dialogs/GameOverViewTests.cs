@@ -99,6 +99,37 @@ public class GameOverViewTests
         Assert.Equal("1", stacked.领航者!.Title);
     });
 
+    // Every pad with a turret and every boss a run can meet: the lists keep their heights and scroll to the last.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_full_run_scrolls_its_turrets_by_wheel_and_its_bosses_by_drag_to_the_last(bool viewer) => RunStage.Run((player, stage) =>
+    {
+        FullRun.Fill(stage.fight);
+        RunSummaryView view = viewer ? FightRankView.ShowView(stage.fight.GetEndData(), "甲", "1") : GameOverView.ShowView(10);
+        player.Seconds(1);
+        var turrets = view.batteryList!;
+        var bosses = view.enemyList!;
+        Assert.Equal((FullRun.Pads, RunSummaryView.TwoRows, FullRun.Bosses), (turrets.NumItems, turrets.Height, bosses.NumItems));
+        var lastTurret = turrets.GetItem(turrets.NumItems - 1)!;
+        var lastBoss = bosses.GetItem(bosses.NumItems - 1)!;
+        Assert.False(Within(lastTurret, turrets));
+        Assert.False(Within(lastBoss, bosses));
+
+        player.Wheel(turrets, -20);
+        player.Seconds(1);
+        player.Drag(bosses.GetItem(0)!, bosses.RootRect.Position);
+        player.Seconds(1);
+
+        Assert.True(Within(lastTurret, turrets));
+        Assert.True(Within(lastBoss, bosses));
+        player.Tap(lastTurret);
+        Assert.Same(((OverBatteryItem)lastTurret.Data!).battery, FightBatteryInfo.classView!.battery);
+    });
+
+    private static bool Within(Widget item, Widget list) =>
+        item.RootRect.Y >= list.RootRect.Y - 1 && item.RootRect.Bottom <= list.RootRect.Bottom + 1;
+
     [Theory]
     [InlineData(1, "1-1", CardName.StageMinion, 0)]
     [InlineData(9, "3-3", CardName.StageBoss, 0)]

@@ -43,6 +43,19 @@ public sealed class FetterViewTests
     });
 
     [Fact]
+    public void Every_fetter_of_the_table_at_once_still_leaves_the_store_odds_below_the_margin_column() => Scenario.InBattle(player =>
+    {
+        player.Run.fetters.Clear();
+        player.Run.fetters.AddRange(Talvoran.Game.Config.Fetters.SysFetterController.GetList().Select(row => row.id).Distinct()
+            .Select(id => new FetterInfo { id = id, num = 2 }));
+        EventCenter.Broadcast(GameEvent.fetterChange);
+        player.Frames();
+
+        var column = player.Battle.fetterView.view.RootRect;
+        Assert.True(column.Bottom <= player.Battle.proTextLab.RootRect.Y, $"The fetters end at {column.Bottom}, over the odds at {player.Battle.proTextLab.RootRect.Y}.");
+    });
+
+    [Fact]
     public void An_open_fetter_card_lights_that_fetter_on_the_offers_until_it_closes() => Scenario.InBattle(player =>
     {
         var offer = player.Run.storeGoods[0]!;
