@@ -59,11 +59,13 @@ internal static class ScreenCopies
 
         var key = new Key(picture, filter, size.Width, size.Height);
         var once = false;
-        if (!Copies.TryGetValue(key, out var copy))
+        var kept = KeptPictures.Enabled;
+        if (!kept || !Copies.TryGetValue(key, out var copy))
         {
             if (Copy(picture, page, target, size, SKPoint.Empty, size, filter, smooth: true) is not { } made) return false;
-            if (Asked.Count >= MostAsked) Asked.Clear();
-            once = Asked.Add(key);
+            // Drawn plainly, the copy is made afresh for this one drawing, and nothing is noted for the next.
+            if (kept && Asked.Count >= MostAsked) Asked.Clear();
+            once = !kept || Asked.Add(key);
             if (!once) Keep(key, made);
             copy = made;
         }
@@ -82,12 +84,19 @@ internal static class ScreenCopies
         var (width, height) = ((int)MathF.Round(onScreen.Width * Quarters), (int)MathF.Round(onScreen.Height * Quarters));
         if (width <= 0 || height <= 0) return false;
         var key = new Key(picture, filter, width, height, across * (Quarters + 1) + down);
-        if (!SmallCopies.TryGetValue(key, out var copy))
+        var kept = KeptPictures.Enabled;
+        if (!kept || !SmallCopies.TryGetValue(key, out var copy))
         {
             var shift = new SKPoint((float)across / Quarters, (float)down / Quarters);
             var side = new SKSizeI((int)MathF.Ceiling(shift.X + (float)width / Quarters), (int)MathF.Ceiling(shift.Y + (float)height / Quarters));
             if (Copy(picture, page, target, side, shift, new SKSize((float)width / Quarters, (float)height / Quarters), filter, smooth: false) is not { } made)
                 return false;
+            if (!kept)
+            {
+                DrawCopy(canvas, matrix, made, left, top, alpha, blend);
+                made.Dispose();
+                return true;
+            }
             var added = (long)side.Width * side.Height;
             if (smallArea + added > Budget)
             {
