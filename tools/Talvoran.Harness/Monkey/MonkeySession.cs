@@ -19,9 +19,11 @@ internal sealed partial class MonkeySession(Player player, Random random, string
     bool hurried, Action? plant)
 {
     private const int LookEvery = 15;
-    private const int DrawEvery = 60;
-    private const int DrawWidth = 270;
-    private const int DrawHeight = 540;
+
+    // Every so often the monkey draws each frame for a stretch, as the window does, long enough for kept pictures to be
+    // made and drawn from, and holds every frame of it to the same frame drawn plainly.
+    private const int CompareEvery = 1800;
+    private const int CompareFrames = 30;
     private static readonly TimeSpan RealFrame = TimeSpan.FromSeconds(1.0 / FrameClock.FramesPerSecond);
     private const int KeptSteps = 40;
 
@@ -76,14 +78,18 @@ internal sealed partial class MonkeySession(Player player, Random random, string
             leg.MostTurrets = Math.Max(leg.MostTurrets, lastRun.batteryDict.Count);
         }
         if (leg.Frames % LookEvery == 0) Look();
-        if (leg.Frames % DrawEvery == 0) Draw();
+        if (leg.Frames % CompareEvery < CompareFrames) Draw();
     }
 
-    // The window draws every frame it shows; drawing a share of them finds what cannot be drawn, such as typed text, and a
-    // kept picture that no longer shows what its widget draws.
+    // Drawing finds what cannot be drawn, such as typed text, and, compared over the whole screen, a kept picture that no
+    // longer shows what would be drawn.
     private void Draw()
     {
-        surface ??= SKSurface.Create(new SKImageInfo(DrawWidth, DrawHeight, SKColorType.Rgba8888, SKAlphaType.Premul));
+        if (surface == null || surface.Canvas.DeviceClipBounds.Width != Screen.PixelWidth || surface.Canvas.DeviceClipBounds.Height != Screen.PixelHeight)
+        {
+            surface?.Dispose();
+            surface = SKSurface.Create(new SKImageInfo(Screen.PixelWidth, Screen.PixelHeight, SKColorType.Rgba8888, SKAlphaType.Premul));
+        }
         Screen.Draw(surface.Canvas);
         if (KeptPictureCheck.Check(surface) is { } wrong) throw new MonkeyFault($"broken rule: {wrong}");
     }
