@@ -28,6 +28,7 @@ public class MonkeyTests
     [InlineData("gold", "gold for")]
     [InlineData("pads", "stands on two pads")]
     [InlineData("errors.log", "errors.log: ")]
+    [InlineData("logged error", "the game logged an error: planted")]
     [InlineData("store card", StalePicture, $"in {FightView.ComName}/storeList/", 12)]
     [InlineData("faded number", StalePicture, $"in {FightEnemy.DamageLabel}/", 1)]
     public void The_same_hands_find_a_planted_fault(string fault, string found, string where = "", int seed = 7)
@@ -64,6 +65,7 @@ public class MonkeyTests
     {
         "gold" => WrongGold,
         "pads" => TurretOnTwoPads,
+        "logged error" => LoggedError,
         "store card" => StaleStoreCard,
         "faded number" => StaleFadedNumber,
         _ => LineInErrorsLog,
@@ -88,6 +90,12 @@ public class MonkeyTests
     {
         if (FrameClock.Frame == 60 * FrameClock.FramesPerSecond)
             File.AppendAllText(Path.Combine(Host.DataFolder, Log.ErrorFileName), $"{FrameClock.Now:O} System.InvalidOperationException: planted{Environment.NewLine}");
+    }
+
+    // An error that the game logs and goes on after, a minute in.
+    private static void LoggedError()
+    {
+        if (FrameClock.Frame == 60 * FrameClock.FramesPerSecond) Log.Error("planted");
     }
 
     private static readonly FieldInfo ImageColor = typeof(Image).GetField("color", BindingFlags.Instance | BindingFlags.NonPublic)!;

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SkiaSharp;
 using Talvoran.Desktop.Sdks;
 using Talvoran.Game.Battle.Rules;
@@ -30,12 +31,16 @@ internal sealed partial class MonkeySession(Player player, Random random, string
     private readonly MonkeyLeg leg = new();
     private readonly HashSet<string> screens = [];
     private readonly Queue<string> steps = new();
+
+    // Lines the game logged as errors, from whatever thread logged them.
+    private readonly ConcurrentQueue<string> errorsLogged = new();
     private SKSurface? surface;
     private List<Widget> live = [];
     private List<Widget> greyed = [];
 
     public MonkeyLeg Play(long frames)
     {
+        Log.ErrorLogged += errorsLogged.Enqueue;
         try
         {
             loggedBefore = ErrorsLog.Length(Host.DataFolder);
@@ -51,6 +56,10 @@ internal sealed partial class MonkeySession(Player player, Random random, string
         catch (Exception error)
         {
             leg.Fault = error is MonkeyFault ? error.Message : $"unhandled error: {Describe(error)}";
+        }
+        finally
+        {
+            Log.ErrorLogged -= errorsLogged.Enqueue;
         }
         surface?.Dispose();
         leg.Screens = [.. screens.Order(StringComparer.Ordinal)];
@@ -70,6 +79,8 @@ internal sealed partial class MonkeySession(Player player, Random random, string
         plant?.Invoke();
         leg.Frames++;
         if (Host.Failure is { } failure) throw new MonkeyFault($"the game gave up: {failure}");
+        // The game went on, but what it logged as an error is a fault as much as a line in its errors.log.
+        if (errorsLogged.TryDequeue(out var error)) throw new MonkeyFault($"the game logged an error: {error}");
         if (RunRules.Broken() is { } rule) throw new MonkeyFault($"broken rule: {rule}");
         if (FightData.Current != lastRun) OnRunChanged(FightData.Current);
         if (lastRun != null)
