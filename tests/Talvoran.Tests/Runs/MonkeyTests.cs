@@ -23,6 +23,17 @@ public class MonkeyTests
         Assert.Contains(ComName.Fight, report.Screens);
     }
 
+    /// <summary>The questions of the settings, the advert's popup and a tip stand only until the next touch; each is counted.</summary>
+    [Fact]
+    public void Random_hands_reach_the_popups_that_stand_between_two_touches()
+    {
+        var report = Monkey.Play(seed: 700, frames: 1_000);
+
+        string[] popups = [MonkeyScreens.LogoutConfirm, MonkeyScreens.JoinGroupConfirm, ComName.ADConfirm, ComName.TipConfirm];
+        Assert.All(popups, popup => Assert.Contains(popup, MonkeyScreens.All));
+        Assert.All(popups, popup => Assert.Contains(popup, report.Screens));
+    }
+
     /// <summary>The same hands on a game with a fault planted after every frame: the checks must find each, where it is.</summary>
     [Theory]
     [InlineData("gold", "gold for")]

@@ -89,6 +89,7 @@ internal sealed partial class MonkeySession(Player player, Random random, string
             leg.MostTurrets = Math.Max(leg.MostTurrets, lastRun.batteryDict.Count);
         }
         if (leg.Frames % LookEvery == 0) Look();
+        else ScreensUp();
         if (leg.Frames % CompareEvery < CompareFrames) Draw();
     }
 
