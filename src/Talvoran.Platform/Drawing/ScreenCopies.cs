@@ -37,7 +37,11 @@ internal static class ScreenCopies
     private static SKBitmap? scratch;
     private static SKCanvas? scratchCanvas;
 
-    private readonly record struct Key(Picture Picture, SKColorFilter? Filter, int Width, int Height, int Phase = 0);
+    // A sliced picture keeps its corners at their size in the canvas's units, so its copy is one of the box it fills too:
+    // a bar that grows by less than a pixel shows its end as it is now, not as it was when the copy was made.
+    private readonly record struct Key(Picture Picture, SKColorFilter? Filter, int Width, int Height, int Phase = 0, SKSize Box = default);
+
+    private static SKSize BoxOf(Picture picture, SKRect target) => picture.Slice == null ? SKSize.Empty : target.Size;
 
     /// <summary>
     /// Draws the picture from its copy and says so; false, having drawn nothing, when it is small and off whole pixels,
@@ -57,7 +61,7 @@ internal static class ScreenCopies
         if (shown < LeastPlacedArea || shown < LeastArea && !(IsWhole(onScreen.Left) && IsWhole(onScreen.Top)))
             return TryDrawSmall(canvas, matrix, picture, page, target, onScreen, filter, alpha, blend);
 
-        var key = new Key(picture, filter, size.Width, size.Height);
+        var key = new Key(picture, filter, size.Width, size.Height, Box: BoxOf(picture, target));
         var once = false;
         var kept = KeptPictures.Enabled;
         if (!kept || !Copies.TryGetValue(key, out var copy))
@@ -83,7 +87,7 @@ internal static class ScreenCopies
         var (across, down) = ((int)MathF.Round((onScreen.Left - left) * Quarters), (int)MathF.Round((onScreen.Top - top) * Quarters));
         var (width, height) = ((int)MathF.Round(onScreen.Width * Quarters), (int)MathF.Round(onScreen.Height * Quarters));
         if (width <= 0 || height <= 0) return false;
-        var key = new Key(picture, filter, width, height, across * (Quarters + 1) + down);
+        var key = new Key(picture, filter, width, height, across * (Quarters + 1) + down, BoxOf(picture, target));
         var kept = KeptPictures.Enabled;
         if (!kept || !SmallCopies.TryGetValue(key, out var copy))
         {
