@@ -62,13 +62,16 @@ public static class Painter
             return;
         }
 
-        // A sliced picture is put together once per size and tint, the tint baked in, and then drawn as one image.
+        // A sliced picture is put together once per size and tint, the tint baked in, and then drawn as one image; drawn
+        // plainly, it is put together afresh for the one drawing.
         var filter = paint.ColorFilter;
-        if (Sliced(picture, image, slice, target, filter) is { } whole)
+        var kept = KeptPictures.Enabled;
+        if (Sliced(picture, image, slice, target, filter, kept) is { } whole)
         {
             paint.ColorFilter = null;
             canvas.DrawImage(whole, target, Sampling, paint);
             paint.ColorFilter = filter;
+            if (!kept) whole.Dispose();
             return;
         }
         DrawParts(canvas, image, source, slice, target, paint);
@@ -99,14 +102,14 @@ public static class Painter
             if (SlicedCache.Remove(key, out var image)) image.Dispose();
     }
 
-    private static SKImage? Sliced(Picture picture, SKImage page, Slice slice, SKRect target, SKColorFilter? filter)
+    private static SKImage? Sliced(Picture picture, SKImage page, Slice slice, SKRect target, SKColorFilter? filter, bool keep)
     {
         var width = (int)MathF.Ceiling(target.Width);
         var height = (int)MathF.Ceiling(target.Height);
         if (width * height > MostSlicedArea || width <= 0 || height <= 0) return null;
         var key = (picture, width, height, filter);
-        if (SlicedCache.TryGetValue(key, out var known)) return known;
-        if (SlicedCache.Count >= MostSliced)
+        if (keep && SlicedCache.TryGetValue(key, out var known)) return known;
+        if (keep && SlicedCache.Count >= MostSliced)
         {
             foreach (var image in SlicedCache.Values) image.Dispose();
             SlicedCache.Clear();
@@ -116,7 +119,7 @@ public static class Painter
         surface.Canvas.Clear(SKColors.Transparent);
         using var plain = new SKPaint { IsAntialias = true, ColorFilter = filter };
         DrawParts(surface.Canvas, page, picture.Source, slice, new SKRect(0, 0, width, height), plain);
-        return SlicedCache[key] = surface.Snapshot();
+        return keep ? SlicedCache[key] = surface.Snapshot() : surface.Snapshot();
     }
 
     internal static void DrawParts(SKCanvas canvas, SKImage image, SKRectI source, Slice slice, SKRect target, SKPaint paint)

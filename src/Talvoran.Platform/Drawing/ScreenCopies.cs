@@ -37,7 +37,11 @@ internal static class ScreenCopies
     private static SKBitmap? scratch;
     private static SKCanvas? scratchCanvas;
 
-    private readonly record struct Key(Picture Picture, SKColorFilter? Filter, int Width, int Height, int Phase = 0);
+    // A sliced picture keeps its corners at their size in the canvas's units, so its copy is one of the box it fills too:
+    // a bar that grows by less than a pixel shows its end as it is now, not as it was when the copy was made.
+    private readonly record struct Key(Picture Picture, SKColorFilter? Filter, int Width, int Height, int Phase = 0, SKSize Box = default);
+
+    private static SKSize BoxOf(Picture picture, SKRect target) => picture.Slice == null ? SKSize.Empty : target.Size;
 
     /// <summary>
     /// Draws the picture from its copy and says so; false, having drawn nothing, when it is small and off whole pixels,
@@ -57,13 +61,15 @@ internal static class ScreenCopies
         if (shown < LeastPlacedArea || shown < LeastArea && !(IsWhole(onScreen.Left) && IsWhole(onScreen.Top)))
             return TryDrawSmall(canvas, matrix, picture, page, target, onScreen, filter, alpha, blend);
 
-        var key = new Key(picture, filter, size.Width, size.Height);
+        var key = new Key(picture, filter, size.Width, size.Height, Box: BoxOf(picture, target));
         var once = false;
-        if (!Copies.TryGetValue(key, out var copy))
+        var kept = KeptPictures.Enabled;
+        if (!kept || !Copies.TryGetValue(key, out var copy))
         {
             if (Copy(picture, page, target, size, SKPoint.Empty, size, filter, smooth: true) is not { } made) return false;
-            if (Asked.Count >= MostAsked) Asked.Clear();
-            once = Asked.Add(key);
+            // Drawn plainly, the copy is made afresh for this one drawing, and nothing is noted for the next.
+            if (kept && Asked.Count >= MostAsked) Asked.Clear();
+            once = !kept || Asked.Add(key);
             if (!once) Keep(key, made);
             copy = made;
         }
@@ -81,13 +87,20 @@ internal static class ScreenCopies
         var (across, down) = ((int)MathF.Round((onScreen.Left - left) * Quarters), (int)MathF.Round((onScreen.Top - top) * Quarters));
         var (width, height) = ((int)MathF.Round(onScreen.Width * Quarters), (int)MathF.Round(onScreen.Height * Quarters));
         if (width <= 0 || height <= 0) return false;
-        var key = new Key(picture, filter, width, height, across * (Quarters + 1) + down);
-        if (!SmallCopies.TryGetValue(key, out var copy))
+        var key = new Key(picture, filter, width, height, across * (Quarters + 1) + down, BoxOf(picture, target));
+        var kept = KeptPictures.Enabled;
+        if (!kept || !SmallCopies.TryGetValue(key, out var copy))
         {
             var shift = new SKPoint((float)across / Quarters, (float)down / Quarters);
             var side = new SKSizeI((int)MathF.Ceiling(shift.X + (float)width / Quarters), (int)MathF.Ceiling(shift.Y + (float)height / Quarters));
             if (Copy(picture, page, target, side, shift, new SKSize((float)width / Quarters, (float)height / Quarters), filter, smooth: false) is not { } made)
                 return false;
+            if (!kept)
+            {
+                DrawCopy(canvas, matrix, made, left, top, alpha, blend);
+                made.Dispose();
+                return true;
+            }
             var added = (long)side.Width * side.Height;
             if (smallArea + added > Budget)
             {

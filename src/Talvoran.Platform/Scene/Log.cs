@@ -14,6 +14,9 @@ public static class Log
     /// <summary>Raised for every error that left a hook or a forgotten task.</summary>
     public static event Action<Exception>? Faulted;
 
+    /// <summary>Raised for every line logged as an error, whether or not the log is on.</summary>
+    public static event Action<string>? ErrorLogged;
+
     public static bool Enabled { get; set; } = true;
 
     public static TextWriter Output { get; set; } = Console.Error;
@@ -22,7 +25,11 @@ public static class Log
 
     public static void Warning(string message) => Write("warning", message);
 
-    public static void Error(string message) => Write("error", message);
+    public static void Error(string message)
+    {
+        ErrorLogged?.Invoke(message);
+        Write("error", message);
+    }
 
     public static void Fault(Exception error)
     {

@@ -80,7 +80,10 @@ public sealed partial class TextLayout
             if (faded[i].Scale == scale) { slot = i; break; }
         }
         if (slot < 0) return false;
-        if (faded[slot].Image is null)
+        // Drawn plainly, the picture is made afresh for this one drawing, placed as the kept one is.
+        var kept = KeptPictures.Enabled;
+        var picture = faded[slot];
+        if (picture.Image is null || !kept)
         {
             var ink = InkBounds();
             var left = (int)MathF.Floor(ink.Left * scale);
@@ -98,17 +101,19 @@ public sealed partial class TextLayout
             drawing.Restore();
             var made = SKImage.FromPixelCopy(new SKImageInfo(width, height, Scratch.Bitmap.ColorType, SKAlphaType.Premul), Scratch.Bitmap.GetPixels(), Scratch.Bitmap.RowBytes);
             if (made is null) return false;
-            faded[slot] = (scale, made, new SKPointI(left, top));
+            picture = (scale, made, new SKPointI(left, top));
+            if (kept) faded[slot] = picture;
         }
 
         // On whole device pixels, so the picture is copied rather than resampled.
-        var (_, image, corner) = faded[slot];
+        var (_, image, corner) = picture;
         var x = PixelRounding.Nearest(m.TransX + at.X * scale) + corner.X;
         var y = PixelRounding.Nearest(m.TransY + at.Y * scale) + corner.Y;
         // Setting the matrix back does what a save and a restore would, without pushing and popping the canvas state.
         canvas.SetMatrix(SKMatrix.Identity);
         canvas.DrawImage(image, x, y, SKSamplingOptions.Default, Layer);
         canvas.SetMatrix(m);
+        if (!kept) image.Dispose();
         return true;
     }
 

@@ -46,13 +46,10 @@ internal sealed class KeptPicture
 
     public bool HasCopy => image != null && !stale;
 
-    /// <summary>Off, every widget is drawn plainly and no copy is made or used; checks compare the two.</summary>
-    public static bool Enabled { get; set; } = true;
-
     /// <summary>Draws the widget's look and its children, from the copy where it still holds.</summary>
     public void Draw(SKCanvas canvas, Widget widget, Look look)
     {
-        if (!Enabled)
+        if (!KeptPictures.Enabled)
         {
             widget.DrawContent(canvas, look);
             return;

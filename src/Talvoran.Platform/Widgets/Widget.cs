@@ -157,13 +157,6 @@ public partial class Widget
     /// <summary>A copy is held, and the widget is drawn from it while nothing in it changes.</summary>
     public bool HasKeptCopy => kept?.HasCopy == true;
 
-    /// <summary>Off, widgets that keep a picture are drawn plainly, their copies left as they are: for checking them.</summary>
-    public static bool UseKeptPictures
-    {
-        get => KeptPicture.Enabled;
-        set => KeptPicture.Enabled = value;
-    }
-
     /// <summary>Visible, and so are all its ancestors up to the root.</summary>
     public bool OnStage { get; private set; }
 

@@ -1,7 +1,12 @@
+using System.Reflection;
+using SkiaSharp;
+using Talvoran.Game.Battle.Field;
 using Talvoran.Game.Battle.Rules;
 using Talvoran.Game.Battle.Screen;
 using Talvoran.Game.Framework.Text;
 using Talvoran.Game.UI;
+using Talvoran.Platform.Text;
+using Talvoran.Platform.Widgets;
 
 namespace Talvoran.Tests.Runs;
 
@@ -18,18 +23,35 @@ public class MonkeyTests
         Assert.Contains(ComName.Fight, report.Screens);
     }
 
-    /// <summary>The same hands on a game with a fault planted after every frame: the checks must find each.</summary>
+    /// <summary>The questions of the settings, the advert's popup and a tip stand only until the next touch; each is counted.</summary>
+    [Fact]
+    public void Random_hands_reach_the_popups_that_stand_between_two_touches()
+    {
+        var report = Monkey.Play(seed: 700, frames: 1_000);
+
+        string[] popups = [MonkeyScreens.LogoutConfirm, MonkeyScreens.JoinGroupConfirm, ComName.ADConfirm, ComName.TipConfirm];
+        Assert.All(popups, popup => Assert.Contains(popup, MonkeyScreens.All));
+        Assert.All(popups, popup => Assert.Contains(popup, report.Screens));
+    }
+
+    /// <summary>The same hands on a game with a fault planted after every frame: the checks must find each, where it is.</summary>
     [Theory]
     [InlineData("gold", "gold for")]
     [InlineData("pads", "stands on two pads")]
     [InlineData("errors.log", "errors.log: ")]
-    public void The_same_hands_find_a_planted_fault(string fault, string found)
+    [InlineData("logged error", "the game logged an error: planted")]
+    [InlineData("store card", StalePicture, $"in {FightView.ComName}/storeList/", 12)]
+    [InlineData("faded number", StalePicture, $"in {FightEnemy.DamageLabel}/", 1)]
+    public void The_same_hands_find_a_planted_fault(string fault, string found, string where = "", int seed = 7)
     {
-        var report = Monkey.Play(seed: 7, frames: 8_000, plant: Plant(fault));
+        var report = Monkey.Play(seed, frames: 8_000, plant: Plant(fault));
 
         Assert.NotNull(report.Fault);
         Assert.Contains(found, report.Fault);
+        Assert.Contains(where, report.Fault);
     }
+
+    private const string StalePicture = "a kept picture showed what is no longer drawn";
 
     /// <summary>The screens are counted over every seed: one reached by a single seed is reached, one reached by none is named.</summary>
     [Fact]
@@ -54,6 +76,9 @@ public class MonkeyTests
     {
         "gold" => WrongGold,
         "pads" => TurretOnTwoPads,
+        "logged error" => LoggedError,
+        "store card" => StaleStoreCard,
+        "faded number" => StaleFadedNumber,
         _ => LineInErrorsLog,
     };
 
@@ -76,5 +101,50 @@ public class MonkeyTests
     {
         if (FrameClock.Frame == 60 * FrameClock.FramesPerSecond)
             File.AppendAllText(Path.Combine(Host.DataFolder, Log.ErrorFileName), $"{FrameClock.Now:O} System.InvalidOperationException: planted{Environment.NewLine}");
+    }
+
+    // An error that the game logs and goes on after, a minute in.
+    private static void LoggedError()
+    {
+        if (FrameClock.Frame == 60 * FrameClock.FramesPerSecond) Log.Error("planted");
+    }
+
+    private static readonly FieldInfo ImageColor = typeof(Image).GetField("color", BindingFlags.Instance | BindingFlags.NonPublic)!;
+    private static readonly Color Planted = Color.Parse("FF00FF");
+
+    // A card's coin tinted behind the marks' back while the battle runs and the store is drawn from its copy, which then
+    // shows the old tint.
+    private static void StaleStoreCard()
+    {
+        if (UIManager.GetViewClass<FightView>(FightView.ComName) is not { pause: false, storeList: { HasKeptCopy: true } store }) return;
+        for (var i = 0; i < store.NumItems; i++)
+            if (store.GetItem(i) is Panel card && card.Find("coin") is Image { OnStage: true } coin && coin.Color != Planted)
+            {
+                ImageColor.SetValue(coin, Planted);
+                return;
+            }
+    }
+
+    private static readonly FieldInfo TextLayoutOf = typeof(TextBlock).GetField("layout", BindingFlags.Instance | BindingFlags.NonPublic)!;
+    private static readonly FieldInfo FadedPictures = typeof(TextLayout).GetField("faded", BindingFlags.Instance | BindingFlags.NonPublic)!;
+    private static readonly HashSet<TextLayout> Swapped = [];
+
+    // Two fading damage numbers that swap their kept pictures, so that each shows the other's number.
+    private static void StaleFadedNumber()
+    {
+        var fading = UiRoot.Instance.Children
+            .Where(widget => widget is Label { OnStage: true } && widget.Name == FightEnemy.DamageLabel)
+            .Select(label => ((Label)label).TitleText is { } title ? TextLayoutOf.GetValue(title) as TextLayout : null)
+            .OfType<TextLayout>()
+            .Where(layout => !Swapped.Contains(layout) && FadedPictures.GetValue(layout) is (float, SKImage?, SKPointI)[] { Length: > 0 } pictures
+                && pictures[0].Item2 != null)
+            .DistinctBy(layout => layout.Text)
+            .Take(2)
+            .ToList();
+        if (fading.Count < 2) return;
+        var (a, b) = (FadedPictures.GetValue(fading[0]), FadedPictures.GetValue(fading[1]));
+        FadedPictures.SetValue(fading[0], b);
+        FadedPictures.SetValue(fading[1], a);
+        Swapped.UnionWith(fading);
     }
 }

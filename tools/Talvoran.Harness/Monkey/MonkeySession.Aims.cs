@@ -172,11 +172,15 @@ internal sealed partial class MonkeySession
         return true;
     }
 
-    // From the menu into the settings, and there to the gift code, the account's binding or the version label's door.
+    // Behind the settings' buttons, the screens and questions they open.
+    private static readonly string[] InSettings = [MonkeyScreens.LogoutConfirm, MonkeyScreens.JoinGroupConfirm, ComName.Code, ComName.BindAccount];
+
+    // From the menu into the settings, and there to the questions of logout and of the players' group, the gift code, the
+    // account's binding or the version label's door.
     private bool AimAtSettings(int roll)
     {
         var door = Unseen(MiravelInfoView.Component) && channel is "Miravel" or "Pontiq";
-        if (!door && !Unseen(ComName.Code) && !Unseen(ComName.BindAccount)) return false;
+        if (!door && !InSettings.Any(Unseen)) return false;
         if (SettingView.classView is not { view.OnStage: true } settings)
         {
             if (roll >= SettingsAimPercent || UIManager.GetViewClass<MenuView>(MenuView.Component)?.settingBtn is not { } open
@@ -192,8 +196,9 @@ internal sealed partial class MonkeySession
             for (var i = 0; i < SettingView.DoorClicks && LiveWidgets.Reachable(version); i++) Tap(version.RootRect.Center);
             return true;
         }
-        var next = Unseen(ComName.Code) ? settings.codeBtn : Unseen(ComName.BindAccount) ? settings.accountBtn : null;
-        if (next == null || !LiveWidgets.Reachable(next)) return false;
+        Button?[] buttons = [settings.logoutBtn, settings.qqGroupBtn, settings.codeBtn, settings.accountBtn];
+        var next = buttons.Where((button, i) => Unseen(InSettings[i]) && button != null && LiveWidgets.Reachable(button)).FirstOrDefault();
+        if (next == null) return false;
         TapOn(next, "look for an unseen screen in the settings");
         return true;
     }

@@ -1,8 +1,10 @@
 using Talvoran.Game.Battle.Rules;
 using Talvoran.Game.Battle.Screen;
 using Talvoran.Game.Framework.Models;
+using Talvoran.Game.Lobby.Settings;
 using Talvoran.Game.Net.Models;
 using Talvoran.Game.UI;
+using Talvoran.Game.UI.Dialogs;
 using Talvoran.Platform.Widgets;
 
 namespace Talvoran.Harness;
@@ -33,13 +35,28 @@ internal sealed partial class MonkeySession
     private int historyAtStart;
     private long loggedBefore;
 
-    // Which screens are up, what can be touched, and whether the game still leads anywhere.
-    private void Look()
+    // The screens up now. Noted after every frame: a popup may stand only between two touches.
+    private List<string> ScreensUp()
     {
         var names = new List<string>();
         foreach (var view in UiRoot.Instance.Children.Concat(UiRoot.Instance.Popups.Children))
             if (view.OnStage && view != UiRoot.Instance.Popups && view.Name.Length > 0) names.Add(view.Name);
+        if (SingleConfirmView.classView?.view is Label { OnStage: true } question)
+            names.Add(question.Title switch
+            {
+                SettingView.LogoutText => MonkeyScreens.LogoutConfirm,
+                SettingView.JoinGroupText => MonkeyScreens.JoinGroupConfirm,
+                _ => "",
+            });
+        names.Remove("");
         screens.UnionWith(names);
+        return names;
+    }
+
+    // What can be touched, and whether the game still leads anywhere.
+    private void Look()
+    {
+        var names = ScreensUp();
         var now = string.Join("|", names);
         var fighting = FightData.Current != null && FrameClock.TimeScale > 0 && UIManager.IsShowing(ComName.Fight);
         standstill = now != shown || fighting ? 0 : standstill + LookEvery;

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SkiaSharp;
 using Talvoran.Desktop.Sdks;
 using Talvoran.Game.Battle.Rules;
@@ -19,21 +20,27 @@ internal sealed partial class MonkeySession(Player player, Random random, string
     bool hurried, Action? plant)
 {
     private const int LookEvery = 15;
-    private const int DrawEvery = 60;
-    private const int DrawWidth = 270;
-    private const int DrawHeight = 540;
+
+    // Every so often the monkey draws each frame for a stretch, as the window does, long enough for kept pictures to be
+    // made and drawn from, and holds every frame of it to the same frame drawn plainly.
+    private const int CompareEvery = 1800;
+    private const int CompareFrames = 30;
     private static readonly TimeSpan RealFrame = TimeSpan.FromSeconds(1.0 / FrameClock.FramesPerSecond);
     private const int KeptSteps = 40;
 
     private readonly MonkeyLeg leg = new();
     private readonly HashSet<string> screens = [];
     private readonly Queue<string> steps = new();
+
+    // Lines the game logged as errors, from whatever thread logged them.
+    private readonly ConcurrentQueue<string> errorsLogged = new();
     private SKSurface? surface;
     private List<Widget> live = [];
     private List<Widget> greyed = [];
 
     public MonkeyLeg Play(long frames)
     {
+        Log.ErrorLogged += errorsLogged.Enqueue;
         try
         {
             loggedBefore = ErrorsLog.Length(Host.DataFolder);
@@ -49,6 +56,10 @@ internal sealed partial class MonkeySession(Player player, Random random, string
         catch (Exception error)
         {
             leg.Fault = error is MonkeyFault ? error.Message : $"unhandled error: {Describe(error)}";
+        }
+        finally
+        {
+            Log.ErrorLogged -= errorsLogged.Enqueue;
         }
         surface?.Dispose();
         leg.Screens = [.. screens.Order(StringComparer.Ordinal)];
@@ -68,6 +79,8 @@ internal sealed partial class MonkeySession(Player player, Random random, string
         plant?.Invoke();
         leg.Frames++;
         if (Host.Failure is { } failure) throw new MonkeyFault($"the game gave up: {failure}");
+        // The game went on, but what it logged as an error is a fault as much as a line in its errors.log.
+        if (errorsLogged.TryDequeue(out var error)) throw new MonkeyFault($"the game logged an error: {error}");
         if (RunRules.Broken() is { } rule) throw new MonkeyFault($"broken rule: {rule}");
         if (FightData.Current != lastRun) OnRunChanged(FightData.Current);
         if (lastRun != null)
@@ -76,14 +89,19 @@ internal sealed partial class MonkeySession(Player player, Random random, string
             leg.MostTurrets = Math.Max(leg.MostTurrets, lastRun.batteryDict.Count);
         }
         if (leg.Frames % LookEvery == 0) Look();
-        if (leg.Frames % DrawEvery == 0) Draw();
+        else ScreensUp();
+        if (leg.Frames % CompareEvery < CompareFrames) Draw();
     }
 
-    // The window draws every frame it shows; drawing a share of them finds what cannot be drawn, such as typed text, and a
-    // kept picture that no longer shows what its widget draws.
+    // Drawing finds what cannot be drawn, such as typed text, and, compared over the whole screen, a kept picture that no
+    // longer shows what would be drawn.
     private void Draw()
     {
-        surface ??= SKSurface.Create(new SKImageInfo(DrawWidth, DrawHeight, SKColorType.Rgba8888, SKAlphaType.Premul));
+        if (surface == null || surface.Canvas.DeviceClipBounds.Width != Screen.PixelWidth || surface.Canvas.DeviceClipBounds.Height != Screen.PixelHeight)
+        {
+            surface?.Dispose();
+            surface = SKSurface.Create(new SKImageInfo(Screen.PixelWidth, Screen.PixelHeight, SKColorType.Rgba8888, SKAlphaType.Premul));
+        }
         Screen.Draw(surface.Canvas);
         if (KeptPictureCheck.Check(surface) is { } wrong) throw new MonkeyFault($"broken rule: {wrong}");
     }

@@ -1,5 +1,6 @@
 using SkiaSharp;
 using Talvoran.Harness;
+using Talvoran.Platform.Drawing;
 using Talvoran.Platform.Widgets;
 using Window = Talvoran.Platform.Drawing.Screen;
 
@@ -28,14 +29,14 @@ public sealed class KeptFieldTests
         {
             player.Frames();
             Window.Draw(kept.Canvas);
-            Widget.UseKeptPictures = false;
+            KeptPictures.Enabled = false;
             try
             {
                 Window.Draw(plain.Canvas);
             }
             finally
             {
-                Widget.UseKeptPictures = true;
+                KeptPictures.Enabled = true;
             }
             Assert.InRange(MostLevelsApart(kept, plain), 0, MostLevelsOff);
         }

@@ -111,6 +111,22 @@ public class ScreenCopyTests
         foreach (var again in drawn.Skip(1)) Assert.Equal(0, MostDifference(drawn[0], again));
     }
 
+    /// <summary>A bar grows by less than a pixel: its sliced picture comes out at the same size, with its end where it is now.</summary>
+    [Theory]
+    [InlineData(100, 100, 700, 700.8f)]
+    [InlineData(201, 301, 60, 60.2f)]
+    public void A_sliced_picture_grown_by_less_than_a_pixel_looks_as_at_its_new_box(float x, float y, float width, float grownWidth)
+    {
+        var atlas = MakeAtlas($"copies-grown-{x}");
+        var picture = atlas.Get("sliced")!;
+        var (before, after) = (SKRect.Create(x, y, width, 130), SKRect.Create(x, y, grownWidth, 130));
+        for (var i = 0; i < 3; i++) Draw(picture, before, Color.White);
+
+        var grown = Draw(picture, after, Color.White);
+
+        Assert.Equal(0, MostDifference(Draw(MakeAtlas($"copies-fresh-{x}").Get("sliced")!, after, Color.White), grown));
+    }
+
     [Theory]
     [InlineData(201, 301)]
     [InlineData(200.5f, 301)]
