@@ -65,6 +65,7 @@ internal static class AccountStore
         for (var check = 1; ; check++)
         {
             var credential = Find(x, account) ?? throw new Refusal(ResultCode.AccountNotRegistered, "账号未注册");
+            using var attempt = x.Server.Logins.Begin(account) ?? throw new Refusal(ResultCode.TooManyRequests, LoginGuard.LockedMessage);
             var hasher = x.Server.Passwords;
             var (outcome, rehash, hash) = await x.Unlocked(() =>
             {
@@ -84,8 +85,10 @@ internal static class AccountStore
             }
             if (outcome == PasswordVerificationResult.Failed)
             {
+                attempt.Failed();
                 throw new Refusal(ResultCode.PasswordMistake, "密码错误");
             }
+            attempt.Succeeded();
             if (rehash is not null) SetPassword(x, account, rehash);
             return (now, hash);
         }

@@ -21,6 +21,7 @@ internal sealed class ServerContext(TableSet tables, ServerClock clock, Tokens t
     public ServerClock Clock { get; } = clock;
     public Tokens Tokens { get; } = tokens;
     public IPasswordHasher<string> Passwords { get; } = passwords;
+    public LoginGuard Logins { get; } = new(clock);
 
     /// <summary>Reads the parameters, runs the call in one transaction and answers with the envelope.</summary>
     public async Task Run(HttpContext http, Func<Exchange, Task> call, bool game, bool fromQuery)
