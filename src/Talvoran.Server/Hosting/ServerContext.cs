@@ -17,9 +17,9 @@ internal sealed class ServerContext(TableSet tables, ServerClock clock, Tokens t
     // Requests change the database one at a time, so "once" holds however many arrive together.
     private readonly SemaphoreSlim gate = new(1, 1);
 
-    // Slow work outside the lock runs on half the processors at most: a flood of it leaves the rest to the requests
-    // that hold or wait for the lock, instead of taking the processor from under them.
-    private readonly SemaphoreSlim slow = new(Math.Max(1, Environment.ProcessorCount / 2));
+    // Slow work outside the lock runs on half the processors at most (two at least, so that one held up never blocks
+    // all): a flood of it leaves the rest to the requests that hold or wait for the lock.
+    private readonly SemaphoreSlim slow = new(Math.Max(2, Environment.ProcessorCount / 2));
 
     public TableSet Tables { get; } = tables;
     public ServerClock Clock { get; } = clock;
