@@ -90,7 +90,7 @@ public static class Preferences
             using var rows = select.ExecuteReader();
             while (rows.Read()) Values[rows.GetString(0)] = rows.GetValue(1);
         }
-        catch (Exception error) when (error is SqliteException or InvalidDataException or UnauthorizedAccessException)
+        catch (Exception error) when (error is SqliteException or InvalidDataException or IOException or UnauthorizedAccessException)
         {
             Close();
             throw new StartupException(

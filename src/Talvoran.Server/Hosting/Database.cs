@@ -35,7 +35,7 @@ internal sealed class Database
             connection.Execute("PRAGMA journal_mode = WAL;");
             connection.Execute(Schema);
         }
-        catch (Exception error) when (error is SqliteException or InvalidDataException or UnauthorizedAccessException)
+        catch (Exception error) when (error is SqliteException or InvalidDataException or IOException or UnauthorizedAccessException)
         {
             Close();
             throw new IOException(
