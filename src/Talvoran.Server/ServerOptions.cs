@@ -1,3 +1,5 @@
+using Microsoft.AspNetCore.Identity;
+
 namespace Talvoran.Server;
 
 /// <summary>Where the server keeps its data, which tables it reads, where it listens, and its clock.</summary>
@@ -13,6 +15,9 @@ public sealed record ServerOptions
     public string Urls { get; init; } = GameServerHost.FreeLoopback;
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>How a password's digest is hashed and checked: slow on purpose, and so never inside the server's lock.</summary>
+    public IPasswordHasher<string> Passwords { get; init; } = new PasswordHasher<string>();
 
     /// <summary>Whether the server says what it does on the console; otherwise only its errors reach standard error.</summary>
     public bool Verbose { get; init; }

@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using Talvoran.Shared;
 
 namespace Talvoran.Platform.Storage;
 
@@ -93,15 +94,7 @@ public static class KeyStore
     private static byte[] Create(string path)
     {
         var made = RandomNumberGenerator.GetBytes(KeySize);
-        var temporary = path + ".new";
-        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
-        if (!OperatingSystem.IsWindows()) options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        using (var file = new FileStream(temporary, options))
-        {
-            file.Write(made);
-            file.Flush(flushToDisk: true);
-        }
-        File.Move(temporary, path, overwrite: true);
+        OwnerOnly.Write(path, made);
         return made;
     }
 }

@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using Talvoran.Shared;
 
 namespace Talvoran.Platform.Storage;
 
@@ -74,6 +75,7 @@ public static class Preferences
         Close();
         try
         {
+            OwnerOnly.PrepareDatabase(path);
             database = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
             database.Open();
             using (var check = Command("PRAGMA quick_check"))
@@ -88,7 +90,7 @@ public static class Preferences
             using var rows = select.ExecuteReader();
             while (rows.Read()) Values[rows.GetString(0)] = rows.GetValue(1);
         }
-        catch (Exception error) when (error is SqliteException or InvalidDataException)
+        catch (Exception error) when (error is SqliteException or InvalidDataException or IOException or UnauthorizedAccessException)
         {
             Close();
             throw new StartupException(

@@ -17,36 +17,37 @@ internal static class AccountCalls
 
     public static void Map(IEndpointRouteBuilder app)
     {
-        app.Post("/user/regAndLogin", RegAndLogin);
-        app.Post("/user/register", Register);
-        app.Post("/user/login", Login);
-        app.Post("/user/resetPassword", ResetPassword);
+        app.PostAsync("/user/regAndLogin", RegAndLogin);
+        app.PostAsync("/user/register", Register);
+        app.PostAsync("/user/login", Login);
+        app.PostAsync("/user/resetPassword", ResetPassword);
         app.Post("/user/vget", VGet);
-        app.Post("/user/vregister", VRegister);
-        app.Post("/user/accountBind", AccountBind);
+        app.PostAsync("/user/vregister", VRegister);
+        app.PostAsync("/user/accountBind", AccountBind);
         app.Post("/update/checkUpdate", CheckUpdate);
     }
 
-    private static void RegAndLogin(Exchange x)
+    private static async Task RegAndLogin(Exchange x)
     {
         var (account, digest) = (Account(x, "account"), Password(x, "password"));
-        var credential = AccountStore.Find(x, account) is null
-            ? AccountStore.Create(x, account, digest, AccountType.ThirdParty)
-            : AccountStore.Verify(x, account, digest);
-        Answer(x, credential);
+        var created = AccountStore.Find(x, account) is null
+            ? await AccountStore.TryCreate(x, account, digest, AccountType.ThirdParty)
+            : null;
+        // Registered by another request while this one was hashed: this one logs in to it.
+        Answer(x, created ?? await AccountStore.Verify(x, account, digest));
     }
 
-    private static void Register(Exchange x) =>
-        AccountStore.Create(x, Account(x, "phone"), Password(x, "password"), AccountType.Common);
+    private static async Task Register(Exchange x) =>
+        await AccountStore.Create(x, Account(x, "phone"), Password(x, "password"), AccountType.Common);
 
-    private static void Login(Exchange x) => Answer(x, AccountStore.Verify(x, Account(x, "account"), Password(x, "password")));
+    private static async Task Login(Exchange x) => Answer(x, await AccountStore.Verify(x, Account(x, "account"), Password(x, "password")));
 
     /// <summary>The new password ends every session of the identity that was open before it, on every device.</summary>
-    private static void ResetPassword(Exchange x)
+    private static async Task ResetPassword(Exchange x)
     {
         var (account, old, fresh) = (Account(x, "phone"), Password(x, "password"), Password(x, "newPassword"));
-        var credential = AccountStore.Verify(x, account, old);
-        AccountStore.SetPassword(x, account, fresh);
+        var (credential, hash) = await AccountStore.VerifyAndHash(x, account, old, account, fresh);
+        AccountStore.SetPassword(x, account, hash);
         Sessions.EndAll(x, credential.openId);
     }
 
@@ -59,16 +60,16 @@ internal static class AccountCalls
         x.Data = new JsonObject { ["account"] = account, ["password"] = RandomNumberGenerator.GetString(PasswordAlphabet, GuestPasswordLength) };
     }
 
-    private static void VRegister(Exchange x) =>
-        AccountStore.Create(x, Account(x, "account"), Password(x, "password"), AccountType.Visitor);
+    private static async Task VRegister(Exchange x) =>
+        await AccountStore.Create(x, Account(x, "account"), Password(x, "password"), AccountType.Visitor);
 
     /// <summary>Gives the logged-in account a name and password of its own; its old credentials keep reaching the same role.</summary>
-    private static void AccountBind(Exchange x)
+    private static async Task AccountBind(Exchange x)
     {
         var (account, digest) = (Account(x, "account"), Password(x, "password"));
-        var current = AccountStore.Verify(x, Account(x, "account3"), Password(x, "password3"));
+        var (current, hash) = await AccountStore.VerifyAndHash(x, Account(x, "account3"), Password(x, "password3"), account, digest);
         if (current.type == AccountType.Common) throw new Refusal(ResultCode.PhoneAlreadyBind, "账号已绑定");
-        AccountStore.AddCredential(x, account, digest, current.openId, AccountType.Common);
+        AccountStore.AddCredential(x, account, hash, current.openId, AccountType.Common);
         AccountStore.SetType(x, current.openId, AccountType.Common);
         x.Data = new JsonObject { ["type"] = AccountType.Common, ["account"] = account };
     }

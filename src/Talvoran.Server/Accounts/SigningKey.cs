@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using Talvoran.Shared;
 
 namespace Talvoran.Server.Accounts;
 
@@ -17,17 +18,8 @@ internal static class SigningKey
             if (existing.Length == Length) return existing;
         }
 
-        // Written aside and moved into place, so that a stop half-way leaves no short key behind.
         var key = RandomNumberGenerator.GetBytes(Length);
-        var temporary = path + ".new";
-        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
-        if (!OperatingSystem.IsWindows()) options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        using (var stream = new FileStream(temporary, options))
-        {
-            stream.Write(key);
-            stream.Flush(flushToDisk: true);
-        }
-        File.Move(temporary, path, overwrite: true);
+        OwnerOnly.Write(path, key);
         return key;
     }
 }

@@ -2,6 +2,7 @@ using System.Data;
 using System.Text.Json;
 using Dapper;
 using Microsoft.Data.Sqlite;
+using Talvoran.Shared;
 
 namespace Talvoran.Server.Hosting;
 
@@ -28,12 +29,13 @@ internal sealed class Database
         }.ToString();
         try
         {
+            OwnerOnly.PrepareDatabase(path);
             using var connection = Open();
             if (connection.ExecuteScalar<string>("PRAGMA quick_check") is not "ok") throw new InvalidDataException("its pages are damaged");
             connection.Execute("PRAGMA journal_mode = WAL;");
             connection.Execute(Schema);
         }
-        catch (Exception error) when (error is SqliteException or InvalidDataException)
+        catch (Exception error) when (error is SqliteException or InvalidDataException or IOException or UnauthorizedAccessException)
         {
             Close();
             throw new IOException(

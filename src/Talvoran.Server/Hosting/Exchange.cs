@@ -10,9 +10,11 @@ using Talvoran.Server.Wire;
 namespace Talvoran.Server.Hosting;
 
 /// <summary>One request inside its transaction: the parameters, the player, what changed, and the answer's data.</summary>
-internal sealed class Exchange(ServerContext server, SqliteConnection db, SqliteTransaction transaction, RequestBody body, HttpContext http)
+internal sealed class Exchange(ServerContext server, SqliteConnection db, RequestBody body, HttpContext http) : IDisposable
 {
     private readonly List<JsonObject> changes = [];
+    private SqliteTransaction transaction = db.BeginTransaction();
+    private bool written;
     private RoleRow? role;
     private Wallet? wallet;
     private RoleReply roleReply;
@@ -59,13 +61,35 @@ internal sealed class Exchange(ServerContext server, SqliteConnection db, Sqlite
     /// <summary>Stores the role and sends it enciphered under the server key, as purchases inside a battle are confirmed.</summary>
     public void SaveRoleSecret() => roleReply = RoleReply.Secret;
 
-    public int Execute(string sql, object? parameters = null) => db.Execute(sql, parameters, transaction);
+    public int Execute(string sql, object? parameters = null)
+    {
+        written = true;
+        return db.Execute(sql, parameters, transaction);
+    }
 
     public T? One<T>(string sql, object? parameters = null) => db.QueryFirstOrDefault<T>(sql, parameters, transaction);
 
     public List<T> All<T>(string sql, object? parameters = null) => db.Query<T>(sql, parameters, transaction).AsList();
 
-    /// <summary>Writes what changed and gives the answer's data.</summary>
+    /// <summary>
+    /// Runs slow work (a password hash) outside the server's lock and takes a fresh transaction after it: whatever was
+    /// read before may have changed meanwhile, and has to be read again before it is acted on.
+    /// </summary>
+    public async Task<T> Unlocked<T>(Func<T> work)
+    {
+        if (written) throw new InvalidOperationException("Slow work comes before a request's first change, which would not stay in one transaction.");
+        transaction.Dispose();
+        try
+        {
+            return await Server.OutsideLock(work);
+        }
+        finally
+        {
+            transaction = db.BeginTransaction();
+        }
+    }
+
+    /// <summary>Writes what changed, commits, and gives the answer's data.</summary>
     public JsonNode? Finish()
     {
         if (wallet is not null && wallet.Save() is { } items) Change(ChangeId.Items, items);
@@ -78,9 +102,12 @@ internal sealed class Exchange(ServerContext server, SqliteConnection db, Sqlite
                 : new JsonObject { ["data"] = Cipher.Encrypt(Envelope.Text(json), Tables.Global.serverKey) });
         }
 
+        transaction.Commit();
         if (Data is not null) return Data;
         return changes.Count == 0 ? null : new JsonArray([.. changes.OrderBy(c => (int)c["change"]!)]);
     }
+
+    public void Dispose() => transaction.Dispose();
 
     private enum RoleReply { None, Plain, Secret }
 }

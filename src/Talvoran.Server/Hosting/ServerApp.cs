@@ -49,7 +49,7 @@ internal static class ServerApp
             jwt.TokenValidationParameters = tokens.GameParameters;
         });
         builder.Services.AddAuthorization(auth => auth.AddPolicy(Routes.GamePolicy, policy => policy.RequireAuthenticatedUser()));
-        builder.Services.AddSingleton(provider => new ServerContext(tables, clock, tokens, database,
+        builder.Services.AddSingleton(provider => new ServerContext(tables, clock, tokens, options.Passwords, database,
             provider.GetRequiredService<ILoggerFactory>().CreateLogger("Talvoran.Server")));
 
         var app = builder.Build();

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Identity;
 using Microsoft.Extensions.Logging;
 using Talvoran.Server.Accounts;
 using Talvoran.Server.Tables;
@@ -8,16 +9,23 @@ using Talvoran.Server.Wire;
 namespace Talvoran.Server.Hosting;
 
 /// <summary>What every request shares: tables, clock, tokens and the database, and the one way a request is run.</summary>
-internal sealed class ServerContext(TableSet tables, ServerClock clock, Tokens tokens, Database database, ILogger logger)
+internal sealed class ServerContext(TableSet tables, ServerClock clock, Tokens tokens, IPasswordHasher<string> passwords, Database database,
+    ILogger logger)
 {
     public const int MaxBody = 256 * 1024;
 
     // Requests change the database one at a time, so "once" holds however many arrive together.
     private readonly SemaphoreSlim gate = new(1, 1);
 
+    // Slow work outside the lock runs on half the processors at most (two at least, so that one held up never blocks
+    // all): a flood of it leaves the rest to the requests that hold or wait for the lock.
+    private readonly SemaphoreSlim slow = new(Math.Max(2, Environment.ProcessorCount / 2));
+
     public TableSet Tables { get; } = tables;
     public ServerClock Clock { get; } = clock;
     public Tokens Tokens { get; } = tokens;
+    public IPasswordHasher<string> Passwords { get; } = passwords;
+    public LoginGuard Logins { get; } = new(clock);
 
     /// <summary>Reads the parameters, runs the call in one transaction and answers with the envelope.</summary>
     public async Task Run(HttpContext http, Func<Exchange, Task> call, bool game, bool fromQuery)
@@ -64,16 +72,35 @@ internal sealed class ServerContext(TableSet tables, ServerClock clock, Tokens t
         }
     }
 
+    /// <summary>Runs work that reads and writes no data with the lock let go, so that it holds up no other request.</summary>
+    public async Task<T> OutsideLock<T>(Func<T> work)
+    {
+        gate.Release();
+        try
+        {
+            await slow.WaitAsync();
+            try
+            {
+                return work();
+            }
+            finally
+            {
+                slow.Release();
+            }
+        }
+        finally
+        {
+            await gate.WaitAsync();
+        }
+    }
+
     private async Task<JsonNode?> Transact(HttpContext http, RequestBody body, Func<Exchange, Task> call, bool game)
     {
         using var db = database.Open();
-        using var transaction = db.BeginTransaction();
-        var exchange = new Exchange(this, db, transaction, body, http);
+        using var exchange = new Exchange(this, db, body, http);
         if (game) exchange.UsePlayer(Tokens.PlayerOf(http.User) ?? throw Refusal.Unauthorized());
         await call(exchange);
-        var data = exchange.Finish();
-        transaction.Commit();
-        return data;
+        return exchange.Finish();
     }
 
     private static async Task<ReadOnlyMemory<byte>> ReadBody(HttpContext http)

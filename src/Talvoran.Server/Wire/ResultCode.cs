@@ -11,6 +11,7 @@ internal static class ResultCode
     public const int NotFound = 404;
     public const int Conflict = 409;
     public const int PayloadTooLarge = 413;
+    public const int TooManyRequests = 429;
     public const int InternalServerError = 500;
     public const int NoResource = 4000;
     public const int Disable = 4002;

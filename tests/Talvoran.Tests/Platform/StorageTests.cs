@@ -25,15 +25,23 @@ public class StorageTests
         }, options);
     }
 
-    [Fact]
-    public void Damaged_preferences_stop_the_start_and_are_left_untouched()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Damaged_preferences_stop_the_start_and_are_left_untouched(bool folderInItsPlace)
     {
         using var folder = new TempFolder();
         var rubbish = new string('x', 5000);
-        var file = folder.Write(Preferences.FileName, rubbish);
+        var file = Path.Combine(folder.Path, Preferences.FileName);
+        if (folderInItsPlace) Directory.CreateDirectory(file);
+        else folder.Write(Preferences.FileName, rubbish);
+
         var error = Assert.ThrowsAny<Exception>(() => Scenario.Run(_ => { }, new() { DataFolder = folder.Path }));
-        Assert.Contains(file, error.Message);
-        Assert.Equal(rubbish, File.ReadAllText(file));
+
+        Assert.Contains($"Cannot read {file} (", error.Message);
+        Assert.DoesNotContain('\n', error.Message);
+        if (folderInItsPlace) Assert.True(Directory.Exists(file));
+        else Assert.Equal(rubbish, File.ReadAllText(file));
     }
 
     [Theory]
@@ -51,7 +59,7 @@ public class StorageTests
 
         var error = Assert.ThrowsAny<Exception>(() => Scenario.Run(_ => { }, new() { DataFolder = folder.Path }));
 
-        Assert.Contains(file, error.Message);
+        Assert.Contains($"Cannot read {file} (", error.Message);
         Assert.DoesNotContain('\n', error.Message);
         if (folderInItsPlace) Assert.True(Directory.Exists(file));
         else Assert.Equal(bytes, File.ReadAllBytes(file));

@@ -4,7 +4,7 @@ namespace Talvoran.Tests.Server;
 
 public sealed class DamagedDatabaseTests
 {
-    public static TheoryData<string> Damages => ["rubbish", "pages"];
+    public static TheoryData<string> Damages => ["rubbish", "pages", "folder"];
 
     [Theory]
     [MemberData(nameof(Damages))]
@@ -14,7 +14,11 @@ public sealed class DamagedDatabaseTests
         using var data = new TempFolder();
         ServerTables.WriteTo(tables);
         var file = Path.Combine(data.Path, "server.db");
-        if (damage == "rubbish")
+        if (damage == "folder")
+        {
+            Directory.CreateDirectory(file);
+        }
+        else if (damage == "rubbish")
         {
             data.Write("server.db", new string('x', 9000));
         }
@@ -30,12 +34,12 @@ public sealed class DamagedDatabaseTests
             stream.Position = 4096;
             stream.Write(Enumerable.Repeat((byte)0x5a, (int)stream.Length - 4096).ToArray());
         }
-        var before = File.ReadAllBytes(file);
+        var before = damage == "folder" ? [] : File.ReadAllBytes(file);
 
         var error = await Assert.ThrowsAnyAsync<Exception>(() => GameServerHost.StartAsync(data.Path, tables.Path));
 
         Assert.Contains(file, error.Message);
         Assert.Contains("left as it is", error.Message);
-        Assert.Equal(before, File.ReadAllBytes(file));
+        Assert.Equal(before, damage == "folder" ? [] : File.ReadAllBytes(file));
     }
 }

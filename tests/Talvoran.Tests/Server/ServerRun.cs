@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Microsoft.AspNetCore.Identity;
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Time.Testing;
 using Talvoran.Server;
@@ -15,7 +16,13 @@ public sealed class ServerRun : IAsyncDisposable
     private GameServerHost? host;
     private HttpClient? http;
 
-    private ServerRun() => ServerTables.WriteTo(tables);
+    private readonly IPasswordHasher<string>? passwords;
+
+    private ServerRun(IPasswordHasher<string>? passwords)
+    {
+        this.passwords = passwords;
+        ServerTables.WriteTo(tables);
+    }
 
     public FakeTimeProvider Clock { get; } = new(Start);
     public WireClient Client { get; private set; } = null!;
@@ -28,9 +35,10 @@ public sealed class ServerRun : IAsyncDisposable
     /// <summary>Every path the server serves, with its method.</summary>
     public IReadOnlyList<string> Routes => host!.Routes;
 
-    public static async Task<ServerRun> StartAsync()
+    /// <summary>Starts a server, with the given password hasher in place of its own when there is one.</summary>
+    public static async Task<ServerRun> StartAsync(IPasswordHasher<string>? passwords = null)
     {
-        var run = new ServerRun();
+        var run = new ServerRun(passwords);
         await run.Boot();
         return run;
     }
@@ -57,6 +65,7 @@ public sealed class ServerRun : IAsyncDisposable
             TablesFolder = tables.Path,
             Clock = Clock,
             Log = new LogLines(Log),
+            Passwords = passwords ?? new PasswordHasher<string>(),
         });
         http = new HttpClient { BaseAddress = new Uri(host.BaseAddress + "/") };
         Client = new WireClient(http);
