@@ -37,6 +37,19 @@ public class NoticeTests
     });
 
     [Fact]
+    public void A_notice_rows_badge_stands_clear_of_its_arrow_and_inside_the_row() => LobbyPlay.Run((player, _) =>
+    {
+        var list = NoticeListView.ShowView();
+        player.Frames();
+        var row = (NoticeListItem)list.noticeList!.GetItem(list.list.FindIndex(n => n.rewards is { Count: > 0 }))!.Data!;
+        var badge = row.redPoint!.RootRect;
+
+        Assert.True(row.redPoint.Visible);
+        Assert.False(badge.Overlaps(row.view.GetChild("next")!.RootRect));
+        Assert.True(row.view.RootRect.Contains(badge.Position) && row.view.RootRect.Contains(badge.Position + badge.Size - Vector2.One));
+    });
+
+    [Fact]
     public void Claiming_all_takes_every_open_reward_and_then_says_there_is_none() => LobbyPlay.Run((player, _) =>
     {
         var list = NoticeListView.ShowView();
