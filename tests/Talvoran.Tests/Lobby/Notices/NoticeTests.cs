@@ -24,9 +24,12 @@ public class NoticeTests
         Assert.Equal(notice.rewards!.Count / 2, page.itemList!.NumItems);
         Assert.False(page.tipDesc!.Visible);
         var diamonds = LobbyPlay.Diamonds;
+        Assert.False(page.gotText!.Visible);
         player.Tap(page.getBtn!);
         player.Until(() => !page.getBtn!.Visible);
         Assert.True(LobbyPlay.Diamonds > diamonds);
+        // Where the button was, the page says that the reward is taken.
+        Assert.True(page.gotText.Visible);
 
         page.GetNoticeReward().Forget();
         player.Frames();
@@ -71,6 +74,7 @@ public class NoticeTests
         player.Frames();
         Assert.True(page.tipDesc!.Visible);
         Assert.False(page.getBtn!.Visible);
+        Assert.False(page.gotText!.Visible);
         Assert.Equal("1.0.1", page.ver!.Text);
         page.PopView();
 
