@@ -56,6 +56,39 @@ public class LobbyTests
     }
 
     [Fact]
+    public void Back_from_a_battle_the_history_shows_that_battle_at_its_top_also_when_it_was_left_scrolled_down()
+    {
+        using var server = new TempFolder();
+        var (scrolledAway, newestShown) = LobbyRun.FromLogin(server.Path, player =>
+        {
+            EnterAsGuest(player);
+            var role = GameModel.Get<RoleModel>();
+            void Ended(int number)
+            {
+                role.OnNewGameInfo(number, 60.5, new RoleFightEndData { number = number, gametime = 60.5 });
+                UIManager.CloseAllView();
+                UIManager.PopAllView();
+                MainView.ShowView();
+                player.Seconds(1);
+            }
+            foreach (var number in Enumerable.Range(1, 8)) Ended(number);
+            var list = player.Widget<ListView>("gameList");
+            player.Wheel(list, -20);
+            player.Seconds(1);
+            var scrolledAway = !Within(list.GetItem(0)!, list);
+
+            Ended(9);
+            var top = (Panel)list.GetItem(0)!;
+            return (scrolledAway, Within(top, list) && top.GetChild<TextBlock>("numberText")!.Text == "3-3");
+        });
+        Assert.True(scrolledAway);
+        Assert.True(newestShown);
+    }
+
+    private static bool Within(Widget item, Widget list) =>
+        item.RootRect.Y >= list.RootRect.Y - 1 && item.RootRect.Bottom <= list.RootRect.Bottom + 1;
+
+    [Fact]
     public void Starting_a_battle_leaves_no_lobby_view_opens_the_battle_and_takes_the_servers_fight_time()
     {
         using var server = new TempFolder();

@@ -87,6 +87,9 @@ public abstract class RunSummaryView : BattleDialog
         bosses = met;
         if (enemyList != null) enemyList.NumItems = bosses.Count;
         if (bossTip != null) bossTip.Visible = bosses.Count == 0;
+        // The view is kept between showings, and each shows another run: from its first row, not where the last was left.
+        batteryList?.ScrollPane?.SetPosition(Vector2.Zero, false);
+        enemyList?.ScrollPane?.SetPosition(Vector2.Zero, false);
     }
 
     protected override void OnCreate()

@@ -90,6 +90,8 @@ public sealed class MenuView : UIComponent
         var count = roleModel.gameInfos.Count;
         if (viewCtr != null) viewCtr.Selected = count > 0 ? Records : NoRecord;
         if (gameList != null) gameList.NumItems = count;
+        // The menu shows again after each battle, whose record comes first: the list starts at it, not where it was left.
+        gameList?.ScrollPane?.SetPosition(Vector2.Zero, false);
     }
 
     /// <summary>Newest first: row 0 is the last record added.</summary>

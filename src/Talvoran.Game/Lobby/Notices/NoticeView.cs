@@ -10,7 +10,10 @@ using Talvoran.Game.UI.Badges;
 
 namespace Talvoran.Game.Lobby.Notices;
 
-/// <summary>One notice's page: its text, which scrolls, its reward cells and a claim button while the reward is open.</summary>
+/// <summary>
+/// One notice's page: its text, which scrolls, its reward cells and a claim button while the reward is open, and once it
+/// is claimed the word that it is.
+/// </summary>
 public sealed class NoticeView : LobbyScreen
 {
     public const string NothingTip = "无奖励可领取";
@@ -21,6 +24,7 @@ public sealed class NoticeView : LobbyScreen
     public TextBlock? time;
     public TextBlock? tipDesc;
     public Button? getBtn;
+    public TextBlock? gotText;
     public Button? backBtn;
     public Panel? noticeList;
     public ListView? itemList;
@@ -79,6 +83,9 @@ public sealed class NoticeView : LobbyScreen
 
     private void FreshGet()
     {
-        if (getBtn != null && config != null) getBtn.Visible = IsOpen(config, roleModel);
+        if (config == null) return;
+        var open = IsOpen(config, roleModel);
+        if (getBtn != null) getBtn.Visible = open;
+        if (gotText != null) gotText.Visible = !open && config.rewards is { Count: > 0 };
     }
 }

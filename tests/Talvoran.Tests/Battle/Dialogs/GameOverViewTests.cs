@@ -127,6 +127,31 @@ public class GameOverViewTests
         Assert.Same(((OverBatteryItem)lastTurret.Data!).battery, FightBatteryInfo.classView!.battery);
     });
 
+    // The view is kept between showings: the next run it shows starts at its first turret and boss, not where the
+    // player left the last one.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_run_shown_after_one_scrolled_to_its_end_starts_at_its_first_turret_and_boss(bool viewer) => RunStage.Run((player, stage) =>
+    {
+        FullRun.Fill(stage.fight);
+        RunSummaryView Show() => viewer ? FightRankView.ShowView(stage.fight.GetEndData(), "甲", "1") : GameOverView.ShowView(10);
+        var view = Show();
+        player.Seconds(1);
+        player.Wheel(view.batteryList!, -20);
+        player.Drag(view.enemyList!.GetItem(0)!, view.enemyList.RootRect.Position);
+        player.Seconds(1);
+        Assert.False(Within(view.batteryList!.GetItem(0)!, view.batteryList));
+        Assert.False(Within(view.enemyList.GetItem(0)!, view.enemyList));
+
+        view.Close();
+        view = Show();
+        player.Seconds(1);
+
+        Assert.True(Within(view.batteryList!.GetItem(0)!, view.batteryList));
+        Assert.True(Within(view.enemyList!.GetItem(0)!, view.enemyList));
+    });
+
     private static bool Within(Widget item, Widget list) =>
         item.RootRect.Y >= list.RootRect.Y - 1 && item.RootRect.Bottom <= list.RootRect.Bottom + 1;
 

@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Talvoran.Game.Battle.Field;
 using Talvoran.Game.Battle.Screen;
 using Talvoran.Game.Framework.Pools;
@@ -7,6 +8,7 @@ using Talvoran.Harness;
 using Talvoran.Platform.Scene;
 using Talvoran.Platform.Widgets;
 using Talvoran.Tests.Battle.Dialogs;
+using Window = Talvoran.Platform.Drawing.Screen;
 
 namespace Talvoran.Tests.Battle.Screen;
 
@@ -163,6 +165,41 @@ public sealed class StoreDragTests
         Assert.True(player.Battle.storeList.Visible);
         Assert.False(player.Battle.sellLab.Visible);
     });
+
+    // The turret in hand passes under the sell label: dropped in the middle of the store, it hid the word and the refund.
+    [Fact]
+    public void A_turret_held_over_the_store_leaves_the_sell_labels_word_and_refund_in_sight() => Scenario.InBattle(player =>
+    {
+        player.Drag(player.Offer(0), player.Pad(10));
+        player.Frames(4);
+        player.Drag(player.Pad(10), player.Battle.storeList.RootRect.Center, release: false);
+        var label = player.Battle.sellLab;
+        var ghost = player.Battle.dropSubCom;
+        var words = new[] { label.GetChild("word")!.RootRect, label.GetChild("title")!.RootRect };
+        Assert.True(ghost.Visible);
+        Assert.All(words, rect => Assert.True(rect.Overlaps(ghost.RootRect)));
+
+        var held = Drawn(words);
+        ghost.Visible = false;
+        var bare = Drawn(words);
+        ghost.Visible = true;
+        player.Release();
+
+        Assert.Equal(bare, held);
+    });
+
+    // The pixels of those parts of the root, drawn one to one.
+    private static List<uint> Drawn(Rect[] parts)
+    {
+        var (width, height) = ((int)Window.RootWidth, (int)Window.RootHeight);
+        Window.Resize(width, height);
+        using var bitmap = new SKBitmap(width, height);
+        using (var canvas = new SKCanvas(bitmap)) Window.Draw(canvas);
+        return [.. parts.SelectMany(part =>
+            from y in Enumerable.Range((int)part.Y, (int)part.Height)
+            from x in Enumerable.Range((int)part.X, (int)part.Width)
+            select (uint)bitmap.GetPixel(x, y))];
+    }
 
     [Fact]
     public void A_chain_lightning_turret_sold_gives_its_lightning_back_to_the_pool_for_the_next_one() => Scenario.InBattle(player =>

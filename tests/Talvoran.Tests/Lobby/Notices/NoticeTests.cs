@@ -24,9 +24,12 @@ public class NoticeTests
         Assert.Equal(notice.rewards!.Count / 2, page.itemList!.NumItems);
         Assert.False(page.tipDesc!.Visible);
         var diamonds = LobbyPlay.Diamonds;
+        Assert.False(page.gotText!.Visible);
         player.Tap(page.getBtn!);
         player.Until(() => !page.getBtn!.Visible);
         Assert.True(LobbyPlay.Diamonds > diamonds);
+        // Where the button was, the page says that the reward is taken.
+        Assert.True(page.gotText.Visible);
 
         page.GetNoticeReward().Forget();
         player.Frames();
@@ -34,6 +37,19 @@ public class NoticeTests
         page.PopView();
         player.Frames();
         Assert.False(((NoticeListItem)list.noticeList!.GetItem(index)!.Data!).redPoint!.Visible);
+    });
+
+    [Fact]
+    public void A_notice_rows_badge_stands_clear_of_its_arrow_and_inside_the_row() => LobbyPlay.Run((player, _) =>
+    {
+        var list = NoticeListView.ShowView();
+        player.Frames();
+        var row = (NoticeListItem)list.noticeList!.GetItem(list.list.FindIndex(n => n.rewards is { Count: > 0 }))!.Data!;
+        var badge = row.redPoint!.RootRect;
+
+        Assert.True(row.redPoint.Visible);
+        Assert.False(badge.Overlaps(row.view.GetChild("next")!.RootRect));
+        Assert.True(row.view.RootRect.Contains(badge.Position) && row.view.RootRect.Contains(badge.Position + badge.Size - Vector2.One));
     });
 
     [Fact]
@@ -58,6 +74,7 @@ public class NoticeTests
         player.Frames();
         Assert.True(page.tipDesc!.Visible);
         Assert.False(page.getBtn!.Visible);
+        Assert.False(page.gotText!.Visible);
         Assert.Equal("1.0.1", page.ver!.Text);
         page.PopView();
 
