@@ -1,5 +1,8 @@
+using Talvoran.Game.Battle.Dialogs;
 using Talvoran.Game.Battle.Rules;
 using Talvoran.Game.Battle.Screen;
+using Talvoran.Game.UI;
+using Talvoran.Game.UI.Dialogs;
 using Talvoran.Platform.Widgets;
 
 namespace Talvoran.Harness;
@@ -41,4 +44,14 @@ public sealed partial class Player
 
     /// <summary>Drags a widget onto another one and lets go over its middle.</summary>
     public void Drag(Widget from, Widget to) => Drag(from, to.RootRect.Center);
+
+    /// <summary>Gives the run up as a player does: the settings, 结束游戏, and the confirmation.</summary>
+    public void GiveUp()
+    {
+        Tap(Battle.settingBtn);
+        Seconds(0.4);
+        Tap(UIManager.GetViewClass<FightSettingView>(ComName.FightSetting)!.endBtn!);
+        Seconds(0.4);
+        Tap(UIManager.GetViewClass<ConfirmView>(ComName.Confirm)!.confirmBtn!);
+    }
 }

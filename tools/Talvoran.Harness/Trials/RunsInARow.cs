@@ -41,7 +41,7 @@ public static class RunsInARow
                 player.Until(() => UIManager.IsShowing(FightView.ComName) && FightData.Current != previous, seconds: 10);
                 var outcome = Autoplayer.PlayOn(player, PlayerKind.Novice, seed + run, stages);
                 if (outcome.Error != null) throw new InvalidOperationException($"run {run + 1}: {outcome.Error}");
-                if (!player.Battle.gameOver) GiveUp(player);
+                if (!player.Battle.gameOver) player.GiveUp();
                 player.Until(() => UIManager.IsShowing(ComName.GameOver), seconds: 10);
                 player.Until(() => role.gameInfos[^1] != newest, seconds: 10);
                 player.Seconds(1);
@@ -68,12 +68,4 @@ public static class RunsInARow
         ? []
         : [.. Census.Steady.Where(name => rows[^1][name] != rows[1][name]).Select(name => $"{name} {rows[1][name]} → {rows[^1][name]}")];
 
-    private static void GiveUp(Player player)
-    {
-        player.Tap(player.Battle.settingBtn);
-        player.Seconds(0.4);
-        player.Tap(UIManager.GetViewClass<FightSettingView>(ComName.FightSetting)!.endBtn!);
-        player.Seconds(0.4);
-        player.Tap(UIManager.GetViewClass<ConfirmView>(ComName.Confirm)!.confirmBtn!);
-    }
 }

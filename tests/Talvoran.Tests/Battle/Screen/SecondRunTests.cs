@@ -83,7 +83,7 @@ public sealed class SecondRunTests
                 player.Tap(UIManager.GetViewClass<FightRuneView>(ComName.Rune)!.list!.GetItem(0)!);
                 player.Until(() => battle.boosTip.Visible, 120);
                 player.Tap(player.Pad(10));
-                GiveUp(player);
+                player.GiveUp();
                 break;
             case Ending.OutOfTime:
                 player.SkipCountdown();
@@ -95,7 +95,7 @@ public sealed class SecondRunTests
                 EventCenter.Broadcast(GameEvent.wallNumChange, 2);
                 player.Frames();
                 player.Drag(battle.wallList.GetItem(0)!, player.Tile(17));
-                GiveUp(player);
+                player.GiveUp();
                 break;
         }
         player.Until(() => UIManager.IsShowing(ComName.GameOver), seconds: 5);
@@ -104,14 +104,6 @@ public sealed class SecondRunTests
         player.Seconds(1);
     }
 
-    private static void GiveUp(Player player)
-    {
-        player.Tap(player.Battle.settingBtn);
-        player.Seconds(0.4);
-        player.Tap(UIManager.GetViewClass<FightSettingView>(ComName.FightSetting)!.endBtn!);
-        player.Seconds(0.4);
-        player.Tap(UIManager.GetViewClass<ConfirmView>(ComName.Confirm)!.confirmBtn!);
-    }
 
     // What has entered the field falls each second, so the stage passes in seconds.
     private static void ClearStage(Player player)
